@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Stage;
+
+/// <summary>Gathers the draws of one camera, culling what lies outside its view.</summary>
+internal sealed class DrawCollector(DrawingSystem drawing)
+{
+    private Frustum _frustum;
+    private Frustum _shadowFrustum;
+    private bool _shadows;
+    private CameraView _view = null!;
+    private Vector3 _cameraPosition;
+    private Vector3 _cameraForward;
+
+    public DrawingSystem Drawing { get; } = drawing;
+
+    public void Begin(CameraView view, in Matrix4x4 worldToClip, bool shadows, in Matrix4x4 shadowViewProjection)
+    {
+        _view = view;
+        _frustum = Frustum.FromWorldToClip(worldToClip);
+        _shadows = shadows;
+        _shadowFrustum = Frustum.FromWorldToClip(shadowViewProjection);
+        _cameraPosition = view.Position;
+        _cameraForward = view.Camera.Transform.Forward;
+    }
+
+    public bool IsVisible(Bounds local, in Matrix4x4 world) => _frustum.Intersects(local.Transformed(world));
+
+    public void Add(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 world, Color tint)
+    {
+        var command = new DrawCommand
+        {
+            Mesh = mesh,
+            SubMesh = subMesh,
+            Material = material,
+            World = world,
+            Tint = tint,
+            Mirrored = world.GetDeterminant() < 0f,
+            ReceiveShadows = renderer.ReceiveShadows,
+            Depth = Vector3.Dot(new Vector3(world.M41, world.M42, world.M43) - _cameraPosition, _cameraForward),
+            SortingOrder = renderer.SortingOrder,
+        };
+        (material.IsTransparent ? _view.Transparent : _view.Opaque).Add(command);
+        if (_shadows && renderer.CastShadows && !material.IsTransparent)
+        {
+            _view.ShadowCasters.Add(command);
+        }
+    }
+
+    /// <summary>A renderer outside the view can still throw a shadow into it.</summary>
+    public void AddShadowOnly(Renderer renderer, Mesh mesh, in Matrix4x4 world)
+    {
+        if (!_shadows || !_shadowFrustum.Intersects(mesh.Bounds.Transformed(world)))
+        {
+            return;
+        }
+        var materials = renderer is MeshRenderer m ? m.SharedMaterials : [];
+        for (var i = 0; i < mesh.SubMeshCount; i++)
+        {
+            var material = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];
+            if (material is null || material.IsTransparent)
+            {
+                continue;
+            }
+            _view.ShadowCasters.Add(new DrawCommand
+            {
+                Mesh = mesh,
+                SubMesh = i,
+                Material = material,
+                World = world,
+                Tint = Color.White,
+                Mirrored = world.GetDeterminant() < 0f,
+            });
+        }
+    }
+}

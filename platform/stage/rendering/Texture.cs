@@ -1,0 +1,110 @@
+namespace Stage;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+    Trilinear,
+}
+
+public enum WrapMode
+{
+    Repeat,
+    Clamp,
+    Mirror,
+}
+
+/// <summary>An image the GPU samples.</summary>
+public abstract class Texture : GpuResource
+{
+    public int Width { get; protected set; }
+
+    public int Height { get; protected set; }
+
+    public FilterMode Filter
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkChanged();
+        }
+    } = FilterMode.Bilinear;
+
+    public WrapMode Wrap
+    {
+        get;
+        set
+        {
+            field = value;
+            MarkChanged();
+        }
+    } = WrapMode.Clamp;
+}
+
+/// <summary>A texture whose pixels the program holds: RGBA bytes, rows from the bottom up.</summary>
+public sealed class Texture2D : Texture
+{
+    private Color32[] _pixels;
+
+    public Texture2D(int width, int height, string name = "Texture", bool mipmaps = true)
+    {
+        if (width < 1 || height < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture is at least 1 × 1, not {width} × {height}");
+        }
+        Width = width;
+        Height = height;
+        Name = name;
+        Mipmaps = mipmaps;
+        _pixels = new Color32[width * height];
+    }
+
+    public bool Mipmaps { get; }
+
+    /// <summary>The pixels, row by row from the bottom; call <see cref="Apply"/> after changing them.</summary>
+    public Color32[] Pixels => _pixels;
+
+    public Color32 GetPixel(int x, int y) => _pixels[(Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1)];
+
+    public void SetPixel(int x, int y, Color32 color) => _pixels[(y * Width) + x] = color;
+
+    public void SetPixels(ReadOnlySpan<Color32> pixels)
+    {
+        if (pixels.Length != _pixels.Length)
+        {
+            throw new ArgumentException($"{Name} has {_pixels.Length} pixels, not {pixels.Length}", nameof(pixels));
+        }
+        pixels.CopyTo(_pixels);
+    }
+
+    /// <summary>Changes the size; the pixels start cleared.</summary>
+    public void Reinitialize(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _pixels = new Color32[width * height];
+        MarkChanged();
+    }
+
+    /// <summary>Sends the changed pixels to the GPU at the next draw.</summary>
+    public void Apply() => MarkChanged();
+}
+
+/// <summary>A texture the GPU draws into, such as a camera's target.</summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(int width, int height, string name = "RenderTexture", bool depth = true)
+    {
+        if (width < 1 || height < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"A render texture is at least 1 × 1, not {width} × {height}");
+        }
+        Width = width;
+        Height = height;
+        Name = name;
+        HasDepth = depth;
+    }
+
+    public bool HasDepth { get; }
+}

@@ -1,0 +1,19 @@
+namespace Stage;
+
+/// <summary>The current world's preference store: text entries that persist between runs.</summary>
+public static class Preferences
+{
+    private static PreferenceStore Store => World.Current.Preferences;
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static bool Flush() => Store.Flush();
+}
