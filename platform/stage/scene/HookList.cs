@@ -4,7 +4,7 @@ namespace Stage;
 /// Components that take one hook, in the order they were enabled. Removal during a pass leaves a hole that is
 /// closed after the pass, and components added during a pass wait for the next one.
 /// </summary>
-internal sealed class HookList
+internal sealed class HookList(bool waitForFirstFrame = true)
 {
     private Component?[] _items = new Component?[64];
     private int _count;
@@ -46,7 +46,7 @@ internal sealed class HookList
             for (var i = 0; i < end; i++)
             {
                 var c = _items[i];
-                if (c is not null && !c.FirstFramePending)
+                if (c is not null && !(waitForFirstFrame && c.FirstFramePending))
                 {
                     try
                     {

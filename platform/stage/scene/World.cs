@@ -12,7 +12,7 @@ public sealed partial class World : IDisposable
     private readonly HookList _physicsHooks = new();
     private readonly HookList _frameHooks = new();
     private readonly HookList _afterFrameHooks = new();
-    private readonly HookList _applicationHooks = new();
+    private readonly HookList _applicationHooks = new(waitForFirstFrame: false);
     private readonly List<Component> _firstFrameQueue = [];
     private readonly List<Component> _firstFrameBatch = [];
     private readonly List<EngineSystem> _systems = [];
