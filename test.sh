@@ -1,0 +1,74 @@
+#!/usr/bin/env bash
+# Builds everything, checks formatting, runs every test, and plays the real executable in a real window.
+# On Debian it installs what the window tests need (Xvfb, xdotool, Mesa) when they are missing.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+if ! command -v dotnet >/dev/null 2>&1; then
+    echo "test.sh: the .NET SDK (dotnet) is needed; see README.md" >&2
+    exit 2
+fi
+
+need=()
+command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
+command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+[ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
+ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need+=(libgl1)
+ldconfig -p 2>/dev/null | grep -q 'libEGL.so.1' || need+=(libegl1)
+if [ ${#need[@]} -gt 0 ]; then
+    if command -v apt-get >/dev/null 2>&1; then
+        sudo=""
+        [ "$(id -u)" -eq 0 ] || sudo="sudo"
+        echo "test.sh: installing ${need[*]}"
+        $sudo apt-get update -qq
+        DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${need[@]}" >/dev/null
+    else
+        echo "test.sh: please install ${need[*]} (Xvfb, xdotool and Mesa's software OpenGL)" >&2
+        exit 2
+    fi
+fi
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+echo "== formatting"
+dotnet format whitespace AisleRoyale.slnx --verify-no-changes
+
+echo "== build"
+dotnet build AisleRoyale.slnx -c Release -nologo -v quiet
+
+# One X server for every test that opens a window.
+if [ -z "${DISPLAY:-}" ]; then
+    display=":$((90 + RANDOM % 100))"
+    Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    trap 'kill $xvfb_pid 2>/dev/null || true' EXIT
+    export DISPLAY="$display"
+    for _ in $(seq 50); do
+        xdpyinfo -display "$DISPLAY" >/dev/null 2>&1 && break
+        [ -e "/tmp/.X11-unix/X${display#:}" ] && break
+        sleep 0.1
+    done
+fi
+export LIBGL_ALWAYS_SOFTWARE=1
+
+echo "== tests"
+results=$(mktemp -d)
+status=0
+dotnet test AisleRoyale.slnx -c Release --no-build -nologo --logger "trx" --results-directory "$results" || status=$?
+
+passed=0
+failed=0
+for trx in "$results"/*.trx; do
+    [ -e "$trx" ] || continue
+    p=$(grep -o 'passed="[0-9]*"' "$trx" | head -n1 | grep -o '[0-9]*' || echo 0)
+    f=$(grep -o 'failed="[0-9]*"' "$trx" | head -n1 | grep -o '[0-9]*' || echo 0)
+    passed=$((passed + p))
+    failed=$((failed + f))
+done
+rm -rf "$results"
+if [ "$passed" -eq 0 ] && [ "$status" -eq 0 ]; then
+    echo "test.sh: no test ran" >&2
+    status=1
+fi
+echo "tests: $passed passed, $failed failed"
+exit "$status"
