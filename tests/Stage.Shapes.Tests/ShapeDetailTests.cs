@@ -61,13 +61,13 @@ public class ShapeDetailTests
             ? new Vector3(MathF.Cos(t * 2f * MathF.PI), MathF.Sin(t * 2f * MathF.PI), 0f)
             : new Vector3(-2f + MathF.Cos((t - 0.5f) * -2f * MathF.PI), MathF.Sin((t - 0.5f) * -2f * MathF.PI), 0f);
         const float R = 0.1f;
-        var mesh = Shapes.Tube(S, 40, R, radialSegments: 6, capEnds: false);
+        var mesh = Shapes.Tube(S, 40, R, radialSegments: 5, capEnds: false);
 
-        // Six spokes 60 degrees apart land on the same few depths on every ring unless the rings twist.
-        float[] across = [R, R / 2f, -R / 2f, -R];
-        float[] inPlane = [0f, R * MathF.Sqrt(3f) / 2f, -R * MathF.Sqrt(3f) / 2f];
-        bool OnOne(float[] depths) => mesh.Vertices.All(v => depths.Any(d => MathF.Abs(v.Z - d) < 1e-4f));
-        Assert.True(OnOne(across) || OnOne(inPlane), "the rings twist about the path");
+        // Five spokes land on the same depths on every ring, and an odd count shows a ring flipped over too,
+        // whether the first spoke starts across the plane or in it.
+        bool OnOne(float turn) => mesh.Vertices.All(v =>
+            Enumerable.Range(0, 5).Any(i => MathF.Abs(v.Z - (R * MathF.Cos((i * 2f * MathF.PI / 5f) + turn))) < 1e-4f));
+        Assert.True(OnOne(0f) || OnOne(MathF.PI) || OnOne(MathF.PI / 2f), "the rings twist about the path");
     }
 
     public static TheoryData<string> BadCalls =>
