@@ -21,8 +21,7 @@ public abstract class SingletonMonoBehaviour<T> : Component where T : Component
                 if (!_instance.IsAlive())
                 {
                     _instance = Find();
-                    var count = World.Current.FindAll<T>().Count;
-                    if (count > 1)
+                    if (_instance is not null && World.Current.FindAll<T>().Count > 1)
                     {
                         Debug.LogWarning("[Singleton] Something went really wrong with " + typeof(T).FullName
                             + " - there should never be more than 1 singleton! Reopening the scene might fix it.");
