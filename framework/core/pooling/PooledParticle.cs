@@ -1,0 +1,10 @@
+using Stage;
+
+namespace Orvane.Programming.Pooling;
+
+/// <summary>Lets a particle-effect copy return itself to its pool when its effect has stopped.</summary>
+public class PooledParticle : Component
+{
+    /// <summary>Called when the effect on this object stops: the copy goes back to the nearest pool above it.</summary>
+    public void OnParticleSystemStopped() => GetComponentInParent<ObjectPool>()?.PoolReturn(Owner);
+}
