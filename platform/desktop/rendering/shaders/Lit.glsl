@@ -95,9 +95,9 @@ void main()
     vec3 toEye = normalize(uCameraPos - vWorldPos);
     vec3 halfway = normalize(toSun + toEye);
     float highlight = pow(max(dot(n, halfway), 0.0), 32.0) * 0.08 * visibility;
-    float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+    float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.06;
 
-    vec3 light = ambient * 0.8 + uSunColor * diffuse * visibility * 0.55;
+    vec3 light = ambient * 0.75 + uSunColor * diffuse * visibility * 0.7;
     vec3 color = base.rgb * light + uSunColor * highlight + uAmbientSky * rim;
 
     if (uFog.z > 0.0)

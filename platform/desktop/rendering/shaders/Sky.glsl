@@ -27,7 +27,8 @@ void main()
     vec3 ray = normalize(far.xyz / far.w - near.xyz / near.w);
     // A flat (orthographic) view has one ray for all pixels, so its gradient follows the screen instead.
     float rise = abs(dFdy(ray.y)) + abs(dFdx(ray.y)) < 1e-6 ? vNdc.y * 0.5 + 0.5 : ray.y;
-    float t = sqrt(clamp(rise, 0.0, 1.0));
+    // Starting a little below the horizon keeps the blend free of a visible crease where it begins.
+    float t = smoothstep(-0.1, 0.7, rise);
     fragColor = vec4(mix(uSkyHorizon, uSkyTop, t), 1.0);
 }
 #endif
