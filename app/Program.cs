@@ -8,7 +8,20 @@ var sceneOption = new Option<string?>("--scene") { Description = "Open this scen
 var listOption = new Option<bool>("--list-scenes") { Description = "Print the scenes, one a line, and stop" };
 var dataOption = new Option<string?>("--data-dir") { Description = "Keep preferences and the player's files in this folder" };
 var sizeOption = new Option<string?>("--size") { Description = "The window's size in pixels, as WxH" };
-var secondsOption = new Option<double?>("--seconds") { Description = "Quit after this many seconds and print frame times" };
+var secondsOption = new Option<double?>("--seconds")
+{
+    Description = "Quit after this many seconds and print frame times",
+    CustomParser = argument =>
+    {
+        var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : string.Empty;
+        if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds))
+        {
+            return seconds;
+        }
+        argument.AddError($"--seconds needs a positive number of seconds, not '{text}'");
+        return null;
+    },
+};
 var screenshotOption = new Option<string?>("--screenshot") { Description = "Save the last frame of a timed run to this PNG file" };
 
 var root = new RootCommand("Aisle Royale")
