@@ -50,6 +50,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         var stats = new FrameStats();
         var clock = Stopwatch.StartNew();
         var last = 0.0;
+        var period = window.RefreshSeconds;
         FollowWindowSize();
 
         while (true)
@@ -84,6 +85,13 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
                 stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             window.Swap();
+            // Where the swap does not wait for the display (no vsync, or a virtual display), wait here instead,
+            // so that the game never draws faster than the display shows and never spins a core.
+            var spare = period - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (spare > 0.001)
+            {
+                SdlWindow.Sleep(spare);
+            }
         }
 
         world.Quit();

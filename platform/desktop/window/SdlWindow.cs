@@ -111,6 +111,20 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Swap() => SDL3.SDL_GL_SwapWindow(_window);
 
+    /// <summary>The display's frame period, 60 Hz when the display does not say.</summary>
+    public double RefreshSeconds
+    {
+        get
+        {
+            var mode = SDL3.SDL_GetCurrentDisplayMode(SDL3.SDL_GetDisplayForWindow(_window));
+            var hz = mode is null || mode->refresh_rate < 20f ? 60f : mode->refresh_rate;
+            return 1.0 / hz;
+        }
+    }
+
+    /// <summary>Sleeps precisely.</summary>
+    public static void Sleep(double seconds) => SDL3.SDL_DelayPrecise((ulong)(seconds * 1e9));
+
     public void Dispose()
     {
         SDL3.SDL_StopTextInput(_window);
