@@ -47,7 +47,7 @@ public sealed partial class ExecutableTests : IDisposable
         Assert.False(OperatingSystem.IsWindows(), "Signals are a POSIX matter");
         var data = Path.Combine(_folder, "data");
         using var game = GameProcess.Start(_display, "--size", "180x320", "--data-dir", data);
-        // Wait until the game is drawing, then ask it to stop as a session manager would.
+        // Give the game time to open its window and draw, then ask it to stop as the system does at shutdown.
         var deadline = DateTime.UtcNow + Patience;
         while (!Directory.Exists(data) && DateTime.UtcNow < deadline)
         {
