@@ -56,8 +56,23 @@ results=$(mktemp -d)
 status=0
 dotnet test AisleRoyale.slnx -c Release --no-build -nologo --logger "trx" --results-directory "$results" || status=$?
 
-passed=0
-failed=0
+echo "== the real window"
+window_data=$(mktemp -d)
+shot="$window_data/last-frame.png"
+if dotnet app/bin/Release/net10.0/aisle-royale.dll --data-dir "$window_data" --size 540x960 --seconds 3 --screenshot "$shot" \
+    && [ -s "$shot" ]; then
+    window_passed=1
+    window_failed=0
+else
+    echo "test.sh: the game did not run cleanly in a window" >&2
+    window_passed=0
+    window_failed=1
+    status=1
+fi
+rm -rf "$window_data"
+
+passed=$window_passed
+failed=$window_failed
 for trx in "$results"/*.trx; do
     [ -e "$trx" ] || continue
     p=$(grep -o 'passed="[0-9]*"' "$trx" | head -n1 | grep -o '[0-9]*' || echo 0)

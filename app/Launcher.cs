@@ -1,0 +1,109 @@
+using System.Reflection;
+using Stage;
+using Stage.Desktop;
+
+namespace AisleRoyale.App;
+
+/// <summary>Turns a launch request into a world running in a window, or into one clear line about what is wrong.</summary>
+public static class Launcher
+{
+    private const string ProductName = "Aisle Royale";
+    private const string LastVersionKey = "app.last_version";
+
+    public static int Run(LaunchRequest request)
+    {
+        if (request.ListScenes)
+        {
+            foreach (var (name, _) in SceneList.All)
+            {
+                Console.Out.WriteLine(name);
+            }
+            return 0;
+        }
+        try
+        {
+            return Play(request);
+        }
+        catch (LaunchException e)
+        {
+            return Fail(e.Message);
+        }
+        catch (DesktopStartupException e)
+        {
+            return Fail(e.Message);
+        }
+        catch (AssetFormatException e)
+        {
+            return Fail(e.Message);
+        }
+    }
+
+    private static int Play(LaunchRequest request)
+    {
+        var scene = request.Scene ?? SceneList.All[0].Name;
+        if (!SceneList.All.Any(s => s.Name == scene))
+        {
+            throw new LaunchException($"There is no scene named '{scene}'; --list-scenes prints the choices");
+        }
+        var width = 0;
+        var height = 0;
+        if (request.Size is { } size && !DesktopHostOptions.TryParseSize(size, out width, out height))
+        {
+            throw new LaunchException($"'{size}' is not a window size; write it as WxH, such as 540x960");
+        }
+        if (request.Seconds is <= 0)
+        {
+            throw new LaunchException($"--seconds needs a positive number, not {request.Seconds}");
+        }
+
+        var dataFolder = request.DataDir is { } dir ? Path.GetFullPath(dir) : EngineSettings.DefaultDataFolder(ProductName);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new LaunchException($"The data folder {dataFolder} cannot be made: {e.Message}");
+        }
+
+        var settings = new EngineSettings
+        {
+            ProductName = ProductName,
+            Version = VersionOf(request.Entry),
+            DataFolder = dataFolder,
+            ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources"),
+            IsDebugBuild = IsDebugBuild,
+        };
+        using var world = new World(settings);
+        // The version that last ran, so that a later version knows what it updates from.
+        world.Preferences.SetString(LastVersionKey, settings.Version);
+        SceneList.Register(world);
+        world.Scenes.Load(scene);
+        var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
+        return host.Run(world);
+    }
+
+    private static string VersionOf(Assembly assembly)
+    {
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(informational))
+        {
+            var plus = informational.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? informational : informational[..plus];
+        }
+        return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+
+    private static bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"aisle-royale: {message}");
+        return 1;
+    }
+}

@@ -1,0 +1,21 @@
+using AisleRoyale.App.Scaffold;
+using Stage;
+
+namespace AisleRoyale.App;
+
+/// <summary>The scenes the executable can open, in build order; the first is the game.</summary>
+public static class SceneList
+{
+    public static readonly IReadOnlyList<(string Name, Action Build)> All =
+    [
+        ("Showcase", Showcase.Build),
+    ];
+
+    public static void Register(World world)
+    {
+        foreach (var (name, build) in All)
+        {
+            world.Scenes.Add(name, build);
+        }
+    }
+}

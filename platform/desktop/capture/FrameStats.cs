@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Stage.Desktop;
+
+/// <summary>The work time of each frame, in milliseconds, and the summary line printed at the end of a timed run.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<double> _milliseconds = [];
+
+    public int Count => _milliseconds.Count;
+
+    public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
+
+    public double Percentile(double share)
+    {
+        if (_milliseconds.Count == 0)
+        {
+            return 0;
+        }
+        var sorted = _milliseconds.ToArray();
+        Array.Sort(sorted);
+        var index = (int)Math.Ceiling(share * sorted.Length) - 1;
+        return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
+    }
+
+    public string Summary(int errors) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"frames={Count} median_ms={Percentile(0.5):F2} p99_ms={Percentile(0.99):F2} errors={errors}");
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using SDL;
+
+namespace Stage.Desktop;
+
+/// <summary>
+/// Runs a world in a desktop window: events in, one world frame per display frame, the draw list out. Losing
+/// focus pauses the game and sleeps until focus returns; closing the window, SIGINT and SIGTERM quit it.
+/// </summary>
+public sealed unsafe class DesktopHost(DesktopHostOptions options)
+{
+    private const int PausedWaitMilliseconds = 200;
+
+    private SdlWindow? _window;
+    private GlRenderer? _renderer;
+    private EventTranslator? _input;
+    private bool _unfocused;
+
+    public DesktopHostOptions Options { get; } = options;
+
+    /// <summary>Runs until the world quits; returns the process's exit code (1 when a timed run logged errors).</summary>
+    /// <exception cref="DesktopStartupException">There is no display, or no OpenGL 3.3.</exception>
+    public int Run(World world)
+    {
+        using var signals = new QuitSignals();
+        using var window = SdlWindow.Open(world.Settings.ProductName, Options.WindowWidth, Options.WindowHeight, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
+        using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
+        _window = window;
+        _renderer = renderer;
+        _input = new EventTranslator(world.Input);
+        world.Presenting += renderer.Draw;
+        try
+        {
+            return Loop(world, signals);
+        }
+        finally
+        {
+            world.Presenting -= renderer.Draw;
+            _window = null;
+            _renderer = null;
+            _input = null;
+        }
+    }
+
+    private int Loop(World world, QuitSignals signals)
+    {
+        var window = _window!;
+        var renderer = _renderer!;
+        var timed = Options.Seconds is not null;
+        var stats = new FrameStats();
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var period = window.RefreshSeconds;
+        FollowWindowSize();
+
+        while (true)
+        {
+            DrainEvents(world);
+            if (signals.Raised || (timed && clock.Elapsed.TotalSeconds >= Options.Seconds))
+            {
+                world.Quit();
+            }
+            if (world.QuitRequested)
+            {
+                break;
+            }
+            if (_unfocused)
+            {
+                WaitForFocus(world);
+                last = clock.Elapsed.TotalSeconds;
+                continue;
+            }
+
+            FollowWindowSize();
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = now - last;
+            last = now;
+            var start = Stopwatch.GetTimestamp();
+            world.Frame(delta);
+            renderer.Present();
+            if (timed)
+            {
+                // Finish the drawing here, so the time measured is the frame's work and not the wait for the display.
+                window.Gl.Finish();
+                stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            window.Swap();
+            // Where the swap does not wait for the display (no vsync, or a virtual display), wait here instead,
+            // so that the game never draws faster than the display shows and never spins a core.
+            var spare = period - Stopwatch.GetElapsedTime(start).TotalSeconds;
+            if (spare > 0.001)
+            {
+                SdlWindow.Sleep(spare);
+            }
+        }
+
+        world.Quit();
+        if (!timed)
+        {
+            return 0;
+        }
+        if (Options.ScreenshotPath is { } path && stats.Count > 0)
+        {
+            SaveScreenshot(path);
+        }
+        var errors = Log.ErrorCount;
+        Console.Out.WriteLine(stats.Summary(errors));
+        Console.Out.Flush();
+        return errors > 0 ? 1 : 0;
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var renderer = _renderer!;
+        // The back buffer is undefined after a swap, so the last picture is put there again before reading it.
+        renderer.Present();
+        var pixels = renderer.ReadWindow();
+        PngWriter.Save(path, pixels, renderer.WindowWidth, renderer.WindowHeight, 3);
+    }
+
+    private void DrainEvents(World world)
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e))
+        {
+            Handle(world, e);
+        }
+    }
+
+    private void WaitForFocus(World world)
+    {
+        SDL_Event e;
+        if (SDL3.SDL_WaitEventTimeout(&e, PausedWaitMilliseconds))
+        {
+            Handle(world, e);
+        }
+    }
+
+    private void Handle(World world, in SDL_Event e)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                world.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _unfocused = true;
+                world.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                _unfocused = false;
+                world.SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FollowWindowSize();
+                break;
+            default:
+                _input!.Translate(e);
+                break;
+        }
+    }
+
+    private void FollowWindowSize()
+    {
+        var (pw, ph) = _window!.PixelSize;
+        var renderer = _renderer!;
+        if (pw == renderer.WindowWidth && ph == renderer.WindowHeight)
+        {
+            return;
+        }
+        renderer.SetWindowSize(pw, ph);
+        var (ww, _) = _window.Size;
+        var input = _input!;
+        input.Letterbox = renderer.Letterbox;
+        input.PixelDensity = pw / (float)ww;
+        input.WindowPixelWidth = pw;
+        input.WindowPixelHeight = ph;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Stage.Desktop;
+
+/// <summary>How the desktop host runs: the window's size, an optional time limit and a picture of the last frame.</summary>
+/// <param name="WindowWidth">The window's width in pixels, or 0 to fit it to the display.</param>
+/// <param name="WindowHeight">The window's height in pixels, or 0 to fit it to the display.</param>
+/// <param name="Seconds">Quit after this many seconds and print frame statistics; null runs until closed.</param>
+/// <param name="ScreenshotPath">Where to save the last frame as a PNG when the time limit ends the run.</param>
+public sealed record DesktopHostOptions(int WindowWidth = 0, int WindowHeight = 0, double? Seconds = null, string? ScreenshotPath = null)
+{
+    /// <summary>Reads a size written as <c>WxH</c>, such as 540x960.</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 16384
+            && height is >= 64 and <= 16384;
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+
+namespace Stage.Desktop;
+
+internal sealed unsafe partial class GlRenderer
+{
+    private void DrawView(CameraView view, in FrameLighting lighting)
+    {
+        var shadows = view.Shadows && lighting.HasSun && view.ShadowCasters.Count > 0;
+        if (shadows)
+        {
+            DrawShadowMap(view);
+        }
+
+        int areaX, areaY, areaW, areaH;
+        if (view.Target is { } target)
+        {
+            var handle = RenderTargetHandle.For(_gl, target);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle.Framebuffer);
+            (areaX, areaY, areaW, areaH) = (0, 0, handle.Width, handle.Height);
+        }
+        else
+        {
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
+            var box = Letterbox;
+            (areaX, areaY, areaW, areaH) = (box.X, box.Y, box.Width, box.Height);
+        }
+        var vp = view.Viewport;
+        var x = areaX + (int)MathF.Round(vp.X * areaW);
+        var y = areaY + (int)MathF.Round(vp.Y * areaH);
+        var w = Math.Max(1, (int)MathF.Round(vp.Width * areaW));
+        var h = Math.Max(1, (int)MathF.Round(vp.Height * areaH));
+        _gl.Viewport(x, y, (uint)w, (uint)h);
+        _gl.Scissor(x, y, (uint)w, (uint)h);
+        _gl.Enable(EnableCap.ScissorTest);
+
+        Clear(view, lighting);
+        SetViewUniforms(view, lighting, shadows);
+
+        _batcher.Clear();
+        _batcher.AddGrouped(view.Opaque);
+        var opaqueCount = _batcher.Batches.Count;
+        _batcher.AddInOrder(view.Transparent);
+        if (_batcher.Batches.Count == 0)
+        {
+            return;
+        }
+        UploadInstances();
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
+        var batches = _batcher.Batches;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.Key.Material is not { } material || batch.Key.Mesh.Released)
+            {
+                continue;
+            }
+            var mesh = MeshHandle.For(_gl, batch.Key.Mesh, _instanceBuffer);
+            if ((uint)batch.Key.SubMesh >= (uint)mesh.SubMeshes.Length)
+            {
+                continue;
+            }
+            ApplyMaterial(material, batch.Key, transparent: i >= opaqueCount);
+            DrawBatch(batch, mesh);
+        }
+        _gl.BindVertexArray(0);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
+    }
+
+    private void DrawShadowMap(CameraView view)
+    {
+        _batcher.Clear();
+        _batcher.AddGrouped(view.ShadowCasters, depthOnly: true);
+        UploadInstances();
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _shadowMap.Framebuffer);
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.Viewport(0, 0, (uint)_shadowMap.Size, (uint)_shadowMap.Size);
+        _gl.DepthMask(true);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+        // Both faces cast, and a slope-scaled offset keeps lit faces from shadowing themselves.
+        _gl.Disable(EnableCap.CullFace);
+        _gl.Enable(EnableCap.PolygonOffsetFill);
+        _gl.PolygonOffset(1.5f, 3f);
+        Use(_shaders.Shadow);
+        _shaders.Shadow.Set("uShadowViewProj", view.ShadowViewProjection);
+        foreach (var batch in _batcher.Batches)
+        {
+            if (batch.Key.Mesh.Released)
+            {
+                continue;
+            }
+            var mesh = MeshHandle.For(_gl, batch.Key.Mesh, _instanceBuffer);
+            if ((uint)batch.Key.SubMesh < (uint)mesh.SubMeshes.Length)
+            {
+                DrawBatch(batch, mesh);
+            }
+        }
+        _gl.Disable(EnableCap.PolygonOffsetFill);
+        _gl.BindVertexArray(0);
+    }
+
+    private void Clear(CameraView view, in FrameLighting lighting)
+    {
+        _gl.DepthMask(true);
+        switch (view.Clear)
+        {
+            case ClearMode.Sky:
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                DrawSky(view, lighting);
+                break;
+            case ClearMode.SolidColor:
+                var c = view.Background;
+                _gl.ClearColor(c.R, c.G, c.B, c.A);
+                _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+            case ClearMode.DepthOnly:
+                _gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+        }
+    }
+
+    private void DrawSky(CameraView view, in FrameLighting lighting)
+    {
+        Matrix4x4.Invert(view.View * view.Projection, out var inverse);
+        _gl.Disable(EnableCap.DepthTest);
+        _gl.Disable(EnableCap.Blend);
+        _gl.Disable(EnableCap.CullFace);
+        _gl.DepthMask(false);
+        Use(_shaders.Sky);
+        _shaders.Sky.Set("uInverseViewProj", inverse);
+        _shaders.Sky.SetRgb("uSkyTop", lighting.SkyTop);
+        _shaders.Sky.SetRgb("uSkyHorizon", lighting.SkyHorizon);
+        _gl.BindVertexArray(_emptyVertexArray);
+        _gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        _gl.BindVertexArray(0);
+        _gl.DepthMask(true);
+    }
+
+    private void SetViewUniforms(CameraView view, in FrameLighting lighting, bool shadows)
+    {
+        var sun = lighting.HasSun ? Rgb(lighting.SunColor) * lighting.SunIntensity : Vector3.Zero;
+        var sunDirection = lighting.HasSun ? lighting.SunDirection : -Vector3.UnitY;
+        foreach (var program in _shaders.MaterialPrograms)
+        {
+            Use(program);
+            program.Set("uView", view.View);
+            program.Set("uProj", view.Projection);
+            program.Set("uShadowViewProj", view.ShadowViewProjection);
+            program.Set("uCameraPos", view.Position);
+            program.Set("uSunDir", sunDirection);
+            program.Set("uSunColor", sun);
+            program.SetRgb("uAmbientSky", lighting.AmbientSky);
+            program.SetRgb("uAmbientGround", lighting.AmbientGround);
+            program.SetRgb("uFogColor", lighting.FogColor);
+            program.Set("uFog", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f));
+            program.Set("uShadowStrength", shadows ? view.ShadowStrength : 0f);
+            program.Set("uShadowTexel", 1f / _shadowMap.Size);
+        }
+    }
+
+    private void ApplyMaterial(Material material, in BatchKey key, bool transparent)
+    {
+        var program = _shaders.ForMaterial(material.Shader);
+        Use(program);
+        program.Set("uColor", material.Color);
+        program.Set("uReceiveShadows", key.ReceiveShadows ? 1 : 0);
+        _gl.ActiveTexture(TextureUnit.Texture0);
+        _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));
+
+        var blend = transparent || material.Blend != BlendMode.Opaque ? material.Blend : BlendMode.Opaque;
+        switch (blend)
+        {
+            case BlendMode.Alpha:
+                _gl.Enable(EnableCap.Blend);
+                _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha);
+                break;
+            case BlendMode.Additive:
+                _gl.Enable(EnableCap.Blend);
+                _gl.BlendFunc(BlendingFactor.SrcAlpha, BlendingFactor.One);
+                break;
+            default:
+                _gl.Disable(EnableCap.Blend);
+                break;
+        }
+        _gl.DepthMask(material.DepthWrite);
+        switch (material.Cull)
+        {
+            case CullMode.Off:
+                _gl.Disable(EnableCap.CullFace);
+                break;
+            case CullMode.Front:
+                _gl.Enable(EnableCap.CullFace);
+                _gl.CullFace(TriangleFace.Front);
+                break;
+            default:
+                _gl.Enable(EnableCap.CullFace);
+                _gl.CullFace(TriangleFace.Back);
+                break;
+        }
+        // Clockwise faces the front; a mirrored world matrix turns the winding around.
+        _gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+    }
+
+    private uint TextureOf(Texture? texture) => texture switch
+    {
+        Texture2D { Released: false } t => TextureHandle.For(_gl, t),
+        RenderTexture { Released: false } r => RenderTargetHandle.For(_gl, r).Texture,
+        _ => _whiteTexture,
+    };
+}

@@ -1,0 +1,101 @@
+using Silk.NET.OpenGL;
+
+namespace Stage.Desktop;
+
+/// <summary>The renderer's programs, compiled from the shader files built into this assembly.</summary>
+internal sealed class ShaderLibrary : IDisposable
+{
+    private const string Prelude = "#version 330 core\n";
+    private readonly GL _gl;
+    private readonly Dictionary<string, ShaderProgram> _programs = [];
+    private readonly HashSet<string> _unknown = [];
+
+    public ShaderLibrary(GL gl)
+    {
+        _gl = gl;
+        foreach (var name in new[] { Shaders.Lit, Shaders.Unlit, Shaders.Sprite, "Shadow", "Sky" })
+        {
+            _programs[name] = Compile(name);
+        }
+        Lit = _programs[Shaders.Lit];
+        Shadow = _programs["Shadow"];
+        Sky = _programs["Sky"];
+    }
+
+    public ShaderProgram Lit { get; }
+
+    public ShaderProgram Shadow { get; }
+
+    public ShaderProgram Sky { get; }
+
+    /// <summary>The programs materials name, each once.</summary>
+    public IEnumerable<ShaderProgram> MaterialPrograms => [_programs[Shaders.Lit], _programs[Shaders.Unlit], _programs[Shaders.Sprite]];
+
+    /// <summary>The program for a material's shader; an unknown name draws lit, with one warning.</summary>
+    public ShaderProgram ForMaterial(string shader)
+    {
+        if (shader is not ("Shadow" or "Sky") && _programs.TryGetValue(shader, out var program))
+        {
+            return program;
+        }
+        if (_unknown.Add(shader))
+        {
+            Log.Warning($"There is no shader named {shader}; drawing it lit");
+        }
+        return Lit;
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in _programs.Values)
+        {
+            p.Delete();
+        }
+        _programs.Clear();
+    }
+
+    private ShaderProgram Compile(string name)
+    {
+        var source = ReadSource(name);
+        var vertex = Stage(ShaderType.VertexShader, name, Prelude + "#define VERTEX\n" + source);
+        var fragment = Stage(ShaderType.FragmentShader, name, Prelude + "#define FRAGMENT\n" + source);
+        var program = _gl.CreateProgram();
+        _gl.AttachShader(program, vertex);
+        _gl.AttachShader(program, fragment);
+        _gl.LinkProgram(program);
+        _gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out var linked);
+        _gl.DeleteShader(vertex);
+        _gl.DeleteShader(fragment);
+        if (linked == 0)
+        {
+            throw new InvalidOperationException($"Shader {name} does not link: {_gl.GetProgramInfoLog(program)}");
+        }
+        var result = new ShaderProgram(_gl, program, name);
+        result.Use();
+        result.Set("uMainTex", 0);
+        result.Set("uShadowMap", 1);
+        return result;
+    }
+
+    private uint Stage(ShaderType type, string name, string source)
+    {
+        var shader = _gl.CreateShader(type);
+        _gl.ShaderSource(shader, source);
+        _gl.CompileShader(shader);
+        _gl.GetShader(shader, ShaderParameterName.CompileStatus, out var ok);
+        if (ok == 0)
+        {
+            throw new InvalidOperationException($"Shader {name} ({type}) does not compile: {_gl.GetShaderInfoLog(shader)}");
+        }
+        return shader;
+    }
+
+    private static string ReadSource(string name)
+    {
+        var resource = $"Stage.Desktop.Shaders.{name}.glsl";
+        using var stream = typeof(ShaderLibrary).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The shader file {name}.glsl is not built in");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace Stage.Desktop.Tests;
+
+/// <summary>The built game in a real window: a timed run with a picture, quitting on a signal, and refusing bad arguments.</summary>
+public sealed partial class ExecutableTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private readonly TestDisplay _display = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("desktop-tests-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TimedRunPrintsFrameTimesAndSavesAPictureOfTheScene()
+    {
+        var shot = Path.Combine(_folder, "shot.png");
+        using var game = GameProcess.Start(_display, "--size", "360x640", "--seconds", "2", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+        var code = game.WaitForExit(Patience);
+
+        Assert.True(code == 0, $"Exit {code} on {_display.Describe}. stderr: {game.Errors}");
+        var stats = StatsLine().Match(game.Output);
+        Assert.True(stats.Success, $"No stats line in: {game.Output}");
+        var frames = int.Parse(stats.Groups["frames"].Value, CultureInfo.InvariantCulture);
+        var median = double.Parse(stats.Groups["median"].Value, CultureInfo.InvariantCulture);
+        var p99 = double.Parse(stats.Groups["p99"].Value, CultureInfo.InvariantCulture);
+        Assert.True(frames > 10, $"Only {frames} frames in 2 s");
+        Assert.InRange(median, 0.01, p99);
+        Assert.Equal("0", stats.Groups["errors"].Value);
+
+        var (width, height, channels, pixels) = PngReader.Read(shot);
+        Assert.Equal((360, 640), (width, height));
+        var colours = new HashSet<int>();
+        for (var i = 0; i < pixels.Length; i += channels)
+        {
+            colours.Add((pixels[i] << 16) | (pixels[i + 1] << 8) | pixels[i + 2]);
+        }
+        // Sky, floor, lit and shaded faces and their softened edges make many colours; a failed draw makes one or two.
+        Assert.True(colours.Count > 50, $"The picture has only {colours.Count} colours");
+    }
+
+    [Fact]
+    public void SigtermQuitsCleanlyAndStoresThePreferences()
+    {
+        Assert.False(OperatingSystem.IsWindows(), "Signals are a POSIX matter");
+        var data = Path.Combine(_folder, "data");
+        using var game = GameProcess.Start(_display, "--size", "180x320", "--data-dir", data);
+        // Give the game time to open its window and draw, then ask it to stop as the system does at shutdown.
+        var deadline = DateTime.UtcNow + Patience;
+        while (!Directory.Exists(data) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+        Thread.Sleep(2000);
+        Assert.Equal(0, Kill(game.Id, Sigterm));
+        var code = game.WaitForExit(Patience);
+
+        Assert.True(code == 0, $"Exit {code} after SIGTERM. stderr: {game.Errors}");
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "The preferences were not stored on quitting");
+    }
+
+    [Theory]
+    [InlineData("--scene", "Nope")]
+    [InlineData("--size", "wide")]
+    [InlineData("--seconds", "-1")]
+    [InlineData("--no-such-option")]
+    public void BadArgumentsEndWithOneLineAndAFailingCode(params string[] arguments)
+    {
+        using var game = GameProcess.Start(_display, arguments);
+        var code = game.WaitForExit(Patience);
+
+        Assert.NotEqual(0, code);
+        var lines = game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 1, $"Expected one line, got: {game.Errors}");
+        Assert.DoesNotContain(" at ", lines[0]);
+    }
+
+    [Fact]
+    public void DataFolderThatCannotBeMadeIsReported()
+    {
+        var blocker = Path.Combine(_folder, "file");
+        File.WriteAllText(blocker, "not a folder");
+        using var game = GameProcess.Start(_display, "--data-dir", Path.Combine(blocker, "data"), "--seconds", "1");
+        var code = game.WaitForExit(Patience);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains("data folder", game.Errors.Trim());
+        Assert.Single(game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    private const int Sigterm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    [GeneratedRegex(@"frames=(?<frames>\d+) median_ms=(?<median>[\d.]+) p99_ms=(?<p99>[\d.]+) errors=(?<errors>\d+)")]
+    private static partial Regex StatsLine();
+}
