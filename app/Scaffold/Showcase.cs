@@ -19,7 +19,7 @@ public static class Showcase
     private static readonly Color BadRed = Color.FromHex("#E74C3C");
 
     private const float AisleWidth = 8f;
-    private const float AisleLength = 90f;
+    private const float AisleLength = 66f;
     private const float TileSize = 2f;
 
     public static void Build()
@@ -48,7 +48,7 @@ public static class Showcase
     private static void Scenery(Material lit)
     {
         var builder = new MeshBuilder();
-        var tile = Shapes.RoundedBox(new Vector3(TileSize - 0.04f, 0.2f, TileSize - 0.04f), 0.05f, 2);
+        var tile = Shapes.Box(new Vector3(TileSize - 0.04f, 0.2f, TileSize - 0.04f));
         for (var z = -10f; z < AisleLength; z += TileSize)
         {
             for (var x = -AisleWidth / 2f; x < AisleWidth / 2f; x += TileSize)
@@ -57,9 +57,9 @@ public static class Showcase
                 builder.Add(tile, Matrix4x4.CreateTranslation(x + (TileSize / 2f), -0.1f, z + (TileSize / 2f)), even ? FloorLight : FloorDark);
             }
         }
-        var shelfBody = Shapes.RoundedBox(new Vector3(1.2f, 3.2f, 5.6f), 0.18f, 3);
+        var shelfBody = Shapes.RoundedBox(new Vector3(1.2f, 3.2f, 5.6f), 0.18f, 2);
         var shelfBoard = Shapes.RoundedBox(new Vector3(1.3f, 0.12f, 5.7f), 0.05f, 2);
-        var jar = Shapes.Lathe([new(0f, 0f), new(0.22f, 0f), new(0.25f, 0.08f), new(0.25f, 0.45f), new(0.16f, 0.55f), new(0.16f, 0.62f), new(0f, 0.62f)], 16);
+        var jar = Shapes.Lathe([new(0f, 0f), new(0.22f, 0f), new(0.25f, 0.08f), new(0.25f, 0.45f), new(0.16f, 0.55f), new(0.16f, 0.62f), new(0f, 0.62f)], 8);
         Color[] stock = [Accent, Gold, Good, ShelfTeal, BadRed];
         var n = 0;
         for (var z = 0f; z < AisleLength; z += 6f)
@@ -72,10 +72,10 @@ public static class Showcase
                 {
                     var y = 0.6f + (level * 1.0f);
                     builder.Add(shelfBoard, Matrix4x4.CreateTranslation(x - (side * 0.1f), y, z + 3f), ShelfWhite);
-                    for (var k = 0; k < 6; k++)
+                    for (var k = 0; k < 3; k++)
                     {
                         var color = stock[(n++ * 7 + level) % stock.Length];
-                        builder.Add(jar, Matrix4x4.CreateTranslation(x - (side * 0.35f), y + 0.06f, z + 0.8f + (k * 0.85f)), color);
+                        builder.Add(jar, Matrix4x4.CreateTranslation(x - (side * 0.35f), y + 0.06f, z + 1.3f + (k * 1.7f)), color);
                     }
                 }
             }

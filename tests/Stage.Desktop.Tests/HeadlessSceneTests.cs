@@ -1,0 +1,44 @@
+using AisleRoyale.App;
+
+namespace Stage.Desktop.Tests;
+
+/// <summary>Every scene of the executable also steps headless, on a manual clock, without an error.</summary>
+public sealed class HeadlessSceneTests
+{
+    [Fact]
+    public void Each_scene_builds_moves_and_draws_headless()
+    {
+        var errors = new List<string>();
+        void Record(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+            {
+                errors.Add(e.Message);
+            }
+        }
+        Log.Logged += Record;
+        try
+        {
+            foreach (var (name, _) in SceneList.All)
+            {
+                var data = Directory.CreateTempSubdirectory("headless-scene-").FullName;
+                using var host = new HeadlessHost(new EngineSettings { DataFolder = data });
+                SceneList.Register(host.World);
+                host.World.Scenes.Load(name);
+                host.Step();
+                var before = host.World.Drawing.LastFrame.Views[0].Opaque.Select(c => c.World).ToArray();
+                host.Run(2.0);
+                var view = Assert.Single(host.World.Drawing.LastFrame.Views);
+                Assert.NotEmpty(view.Opaque);
+                Assert.True(view.Shadows, $"{name} has no shadows");
+                Assert.NotEqual(before, view.Opaque.Select(c => c.World).ToArray());
+                Directory.Delete(data, recursive: true);
+            }
+        }
+        finally
+        {
+            Log.Logged -= Record;
+        }
+        Assert.Empty(errors);
+    }
+}
