@@ -8,7 +8,6 @@ namespace AisleRoyale.App;
 public static class Launcher
 {
     private const string ProductName = "Aisle Royale";
-    private const string LastVersionKey = "app.last_version";
 
     public static int Run(LaunchRequest request)
     {
@@ -75,8 +74,6 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         using var world = new World(settings);
-        // The version that last ran, so that a later version knows what it updates from.
-        world.Preferences.SetString(LastVersionKey, settings.Version);
         SceneList.Register(world);
         world.Scenes.Load(scene);
         var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));

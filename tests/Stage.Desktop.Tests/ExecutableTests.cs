@@ -46,10 +46,15 @@ public sealed partial class ExecutableTests : IDisposable
     {
         Assert.False(OperatingSystem.IsWindows(), "Signals are a POSIX matter");
         var data = Path.Combine(_folder, "data");
+        // A damaged store beside a good copy: the game takes the copy at launch and stores it again when it quits.
+        Directory.CreateDirectory(data);
+        const string Good = "{\n  \"level\": \"7\"\n}\n";
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"level\": \"7");
+        File.WriteAllText(Path.Combine(data, "preferences.last-good.json"), Good);
         using var game = GameProcess.Start(_display, "--size", "180x320", "--data-dir", data);
         // Give the game time to open its window and draw, then ask it to stop as the system does at shutdown.
         var deadline = DateTime.UtcNow + Patience;
-        while (!Directory.Exists(data) && DateTime.UtcNow < deadline)
+        while (Directory.GetFiles(data, "preferences.json.unreadable-*").Length == 0 && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(100);
         }
@@ -58,7 +63,8 @@ public sealed partial class ExecutableTests : IDisposable
         var code = game.WaitForExit(Patience);
 
         Assert.True(code == 0, $"Exit {code} after SIGTERM. stderr: {game.Errors}");
-        Assert.True(File.Exists(Path.Combine(data, "preferences.json")), "The preferences were not stored on quitting");
+        Assert.Equal(Good, File.ReadAllText(Path.Combine(data, "preferences.json")));
+        Assert.Single(Directory.GetFiles(data, "preferences.json.unreadable-*"));
     }
 
     [Theory]

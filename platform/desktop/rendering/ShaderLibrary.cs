@@ -57,8 +57,9 @@ internal sealed class ShaderLibrary : IDisposable
     private ShaderProgram Compile(string name)
     {
         var source = ReadSource(name);
-        var vertex = Stage(ShaderType.VertexShader, name, Prelude + "#define VERTEX\n" + source);
-        var fragment = Stage(ShaderType.FragmentShader, name, Prelude + "#define FRAGMENT\n" + source);
+        var common = ReadSource("Common");
+        var vertex = Stage(ShaderType.VertexShader, name, Prelude + "#define VERTEX\n" + common + source);
+        var fragment = Stage(ShaderType.FragmentShader, name, Prelude + "#define FRAGMENT\n" + common + source);
         var program = _gl.CreateProgram();
         _gl.AttachShader(program, vertex);
         _gl.AttachShader(program, fragment);

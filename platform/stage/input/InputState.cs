@@ -22,6 +22,7 @@ public sealed class InputState
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
     private readonly StringBuilder _text = new();
+    private readonly List<int> _released = [];
     private double _lastFrameTime;
 
     public int TouchCount => _touches.Count;
@@ -79,34 +80,33 @@ public sealed class InputState
             _queue.Dequeue();
         }
 
-        var ended = new List<int>();
         foreach (var (id, track) in _fingers)
         {
             var phase = track.Phase;
             _touches.Add(new Touch(id, track.Position, track.Position - track.StartOfFrame, phase, delta));
-            if (phase is TouchPhase.Ended or TouchPhase.Canceled)
-            {
-                ended.Add(id);
-            }
+            track.Released = phase is TouchPhase.Ended or TouchPhase.Canceled;
         }
-        _touches.Sort(static (a, b) => a.FingerId.CompareTo(b.FingerId));
-        foreach (var id in ended)
-        {
-            _fingers[id].Released = true;
-        }
-        InputString = _text.ToString();
+        _touches.Sort(ByFinger);
+        InputString = _text.Length == 0 ? string.Empty : _text.ToString();
     }
 
     internal void EndFrame()
     {
-        foreach (var (id, track) in _fingers.ToArray())
+        foreach (var (id, track) in _fingers)
         {
             if (track.Released)
             {
-                _fingers.Remove(id);
+                _released.Add(id);
             }
         }
+        foreach (var id in _released)
+        {
+            _fingers.Remove(id);
+        }
+        _released.Clear();
     }
+
+    private static int ByFinger(Touch a, Touch b) => a.FingerId.CompareTo(b.FingerId);
 
     private bool Apply(InputEvent e)
     {

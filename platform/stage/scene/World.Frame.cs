@@ -23,7 +23,17 @@ public sealed partial class World
             Time.EnterPhysicsStep();
             _physicsHooks.Run(static c => c.OnPhysicsStep());
             var dt = Time.DeltaTime;
-            RunSystems(s => s.PhysicsStep(dt));
+            foreach (var system in _systems)
+            {
+                try
+                {
+                    system.PhysicsStep(dt);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e);
+                }
+            }
             Routines.RunPhysicsWaits();
             Time.LeavePhysicsStep();
         }

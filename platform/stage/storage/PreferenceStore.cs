@@ -14,19 +14,21 @@ public sealed class PreferenceStore
     public const string LastGoodFileName = "preferences.last-good.json";
 
     private readonly string _folder;
-    private Dictionary<string, string>? _entries;
+    private readonly Dictionary<string, string> _entries;
     private bool _dirty;
 
+    /// <summary>Reads the stored entries at once, as a phone does at launch, setting aside a file that cannot be read.</summary>
     public PreferenceStore(string folder)
     {
         _folder = folder;
+        _entries = Load();
     }
 
     public string FilePath => Path.Combine(_folder, FileName);
 
     public string LastGoodPath => Path.Combine(_folder, LastGoodFileName);
 
-    private Dictionary<string, string> Entries => _entries ??= Load();
+    private Dictionary<string, string> Entries => _entries;
 
     public IReadOnlyCollection<string> Keys => Entries.Keys;
 
@@ -67,7 +69,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the entries when they changed. Returns false, after logging why, when they could not be stored.</summary>
     public bool Flush()
     {
-        if (!_dirty || _entries is null)
+        if (!_dirty)
         {
             return true;
         }

@@ -8,6 +8,7 @@ internal sealed class InvokeScheduler(World world)
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Pending> _pending = [];
+    private readonly List<Pending> _due = [];
 
     public void Add(Component target, string methodName, float delay, float repeatRate)
     {
@@ -35,38 +36,51 @@ internal sealed class InvokeScheduler(World world)
             return;
         }
         var now = world.Time.Time;
-        var due = _pending.FindAll(p => p.Due <= now);
-        foreach (var call in due)
+        foreach (var p in _pending)
         {
-            if (!_pending.Contains(call))
+            if (p.Due <= now)
             {
-                continue; // cancelled by an earlier call of this pass
+                _due.Add(p);
             }
-            if (call.RepeatRate > 0f)
+        }
+        try
+        {
+            foreach (var call in _due)
             {
-                call.Due += call.RepeatRate;
+                if (!_pending.Contains(call))
+                {
+                    continue; // cancelled by an earlier call of this pass
+                }
+                if (call.RepeatRate > 0f)
+                {
+                    call.Due += call.RepeatRate;
+                }
+                else
+                {
+                    _pending.Remove(call);
+                }
+                if (call.Target.Destroyed)
+                {
+                    _pending.Remove(call);
+                    continue;
+                }
+                try
+                {
+                    call.Method.Invoke(call.Target, null);
+                }
+                catch (TargetInvocationException e) when (e.InnerException is not null)
+                {
+                    Log.Exception(e.InnerException, call.Target);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, call.Target);
+                }
             }
-            else
-            {
-                _pending.Remove(call);
-            }
-            if (call.Target.Destroyed)
-            {
-                _pending.Remove(call);
-                continue;
-            }
-            try
-            {
-                call.Method.Invoke(call.Target, null);
-            }
-            catch (TargetInvocationException e) when (e.InnerException is not null)
-            {
-                Log.Exception(e.InnerException, call.Target);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, call.Target);
-            }
+        }
+        finally
+        {
+            _due.Clear();
         }
     }
 

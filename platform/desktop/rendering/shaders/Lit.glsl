@@ -1,14 +1,5 @@
 // Lit surfaces: soft sun, sky and ground ambient, a filtered shadow map, a faint rim and highlight, linear fog.
 #ifdef VERTEX
-layout(location = 0) in vec3 aPosition;
-layout(location = 1) in vec3 aNormal;
-layout(location = 2) in vec2 aUv;
-layout(location = 3) in vec4 aColor;
-layout(location = 4) in mat4 aWorld;
-layout(location = 8) in vec4 aTint;
-
-uniform mat4 uView;
-uniform mat4 uProj;
 uniform mat4 uShadowViewProj;
 
 out vec3 vWorldPos;
@@ -42,9 +33,6 @@ uniform vec3 uSunDir;
 uniform vec3 uSunColor;
 uniform vec3 uAmbientSky;
 uniform vec3 uAmbientGround;
-uniform vec3 uCameraPos;
-uniform vec3 uFogColor;
-uniform vec3 uFog;
 uniform sampler2DShadow uShadowMap;
 uniform float uShadowStrength;
 uniform float uShadowTexel;
@@ -100,12 +88,6 @@ void main()
     vec3 light = ambient * 0.75 + uSunColor * diffuse * visibility * 0.7;
     vec3 color = base.rgb * light + uSunColor * highlight + uAmbientSky * rim;
 
-    if (uFog.z > 0.0)
-    {
-        float distance = length(uCameraPos - vWorldPos);
-        float amount = clamp((distance - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
-        color = mix(color, uFogColor, amount);
-    }
-    fragColor = vec4(color, base.a);
+    fragColor = vec4(applyFog(color, vWorldPos), base.a);
 }
 #endif

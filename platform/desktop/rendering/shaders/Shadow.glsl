@@ -1,8 +1,5 @@
 // Depth from the sun, for the shadow map.
 #ifdef VERTEX
-layout(location = 0) in vec3 aPosition;
-layout(location = 4) in mat4 aWorld;
-
 uniform mat4 uShadowViewProj;
 
 void main()

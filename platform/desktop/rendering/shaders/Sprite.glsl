@@ -1,14 +1,5 @@
 // Sprites: the texture times the vertex colour and tint, never lit or fogged.
 #ifdef VERTEX
-layout(location = 0) in vec3 aPosition;
-layout(location = 2) in vec2 aUv;
-layout(location = 3) in vec4 aColor;
-layout(location = 4) in mat4 aWorld;
-layout(location = 8) in vec4 aTint;
-
-uniform mat4 uView;
-uniform mat4 uProj;
-
 out vec2 vUv;
 out vec4 vColor;
 
