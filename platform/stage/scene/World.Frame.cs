@@ -23,11 +23,11 @@ public sealed partial class World
             Time.EnterPhysicsStep();
             _physicsHooks.Run(static c => c.OnPhysicsStep());
             var dt = Time.DeltaTime;
-            foreach (var system in _systems)
+            for (var s = 0; s < _systems.Count; s++)
             {
                 try
                 {
-                    system.PhysicsStep(dt);
+                    _systems[s].PhysicsStep(dt);
                 }
                 catch (Exception e)
                 {

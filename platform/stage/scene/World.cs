@@ -92,6 +92,18 @@ public sealed partial class World : IDisposable
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
+    /// <summary>The world's system of type T, made and added on first use.</summary>
+    public T System<T>() where T : EngineSystem, new()
+    {
+        var system = GetSystem<T>();
+        if (system is null)
+        {
+            system = new T();
+            AddSystem(system);
+        }
+        return system;
+    }
+
     public T? GetSystem<T>() where T : EngineSystem
     {
         foreach (var s in _systems)
@@ -190,8 +202,10 @@ public sealed partial class World : IDisposable
 
     internal void RunSystems(Action<EngineSystem> call)
     {
-        foreach (var system in _systems)
+        // By index: a system made on first use during a pass joins the next pass.
+        for (var i = 0; i < _systems.Count; i++)
         {
+            var system = _systems[i];
             try
             {
                 call(system);
