@@ -86,9 +86,9 @@ public sealed partial class AudioSource
     }
 
     /// <summary>Moves the source's clock on; false once nothing of it plays any more.</summary>
-    internal bool Advance(double delta, int frame)
+    internal bool Advance(double delta, int frame, bool listenerPaused)
     {
-        if (_paused)
+        if (Held(listenerPaused))
         {
             return true;
         }

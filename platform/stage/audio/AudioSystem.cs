@@ -124,7 +124,7 @@ public sealed class AudioSystem : EngineSystem
         for (var i = _active.Count - 1; i >= 0; i--)
         {
             var source = _active[i];
-            var alive = !source.Owner.Destroyed && source.Advance(source.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime, frame);
+            var alive = !source.Owner.Destroyed && source.Advance(source.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime, frame, ListenerPaused);
             if (alive)
             {
                 Refresh(source);
