@@ -3,10 +3,11 @@ using Stage;
 
 namespace AisleRoyale.App.Scaffold;
 
-/// <summary>Plays the example tones in turn, each from its own shape, which jumps while its sound plays.</summary>
+/// <summary>Plays the example tones in turn, each from its own slowly turning shape, which jumps while its sound plays.</summary>
 public sealed class SoundBoard : Component
 {
     private const float Gap = 0.7f;
+    private const float TurnDegreesPerSecond = 25f;
 
     private readonly List<(AudioSource Source, Transform Shape)> _pads = [];
     private float _next = 0.2f;
@@ -27,6 +28,7 @@ public sealed class SoundBoard : Component
         {
             var lift = source.IsPlaying ? 0.6f * MathF.Sin(MathF.PI * Math.Min(1f, source.Time / source.Clip!.Length)) : 0f;
             shape.LocalPosition = new Vector3(shape.LocalPosition.X, 0.6f + lift, shape.LocalPosition.Z);
+            shape.Rotate(new Vector3(0f, TurnDegreesPerSecond * Time.DeltaTime, 0f));
         }
     }
 }
