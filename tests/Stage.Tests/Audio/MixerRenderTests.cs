@@ -235,4 +235,57 @@ public sealed class MixerRenderTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(16, Output.ActiveVoices);
     }
+
+    [Fact]
+    public void A_mixing_thread_follows_plays_and_stops_from_the_game_thread_and_ends_silent()
+    {
+        var output = Output;
+        var clips = new[] { Level(0.05f, 0.05f), Level(0.05f, 0.3f) };
+        var sources = Enumerable.Range(0, 6).Select(i => Source(clips[i % 2], $"S{i}")).ToArray();
+        var done = false;
+        var heard = 0f;
+        var mixing = new Thread(() =>
+        {
+            var block = new float[2 * 256];
+            while (!Volatile.Read(ref done))
+            {
+                output.Render(block);
+                heard = MathF.Max(heard, Peak(block));
+            }
+        });
+        mixing.Start();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            var source = sources[frame % sources.Length];
+            switch (frame % 5)
+            {
+                case 0 or 1:
+                    source.Play();
+                    break;
+                case 2:
+                    source.PlayOneShot(clips[0]);
+                    break;
+                case 3:
+                    source.Pause();
+                    break;
+                default:
+                    source.Stop();
+                    break;
+            }
+            Step();
+        }
+        foreach (var source in sources)
+        {
+            source.Stop();
+        }
+        Step();
+        Volatile.Write(ref done, true);
+        mixing.Join();
+        Assert.InRange(heard, 0.01f, SoftLimiter.Ceiling);
+        output.Render(_buffer);
+        output.Render(_buffer);
+        Assert.Equal(0, output.ActiveVoices);
+        Assert.Equal(0f, Peak(_buffer));
+        Assert.Equal(0, output.DroppedCommands);
+    }
 }
