@@ -56,8 +56,8 @@ public sealed unsafe class Speakers : IDisposable
     private bool Start()
     {
         _self = GCHandle.Alloc(this);
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = VoiceMixer.Channels, freq = SampleRate };
-        _stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(_self));
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = VoiceMixer.Channels, freq = SampleRate };
+        _stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(_self));
         return _stream is not null && SDL3.SDL_ResumeAudioStreamDevice(_stream);
     }
 
