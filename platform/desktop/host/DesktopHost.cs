@@ -25,6 +25,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         using var signals = new QuitSignals();
         using var window = SdlWindow.Open(world.Settings.ProductName, Options.WindowWidth, Options.WindowHeight, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
         using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
+        using var speakers = Speakers.Open(world);
         _window = window;
         _renderer = renderer;
         _input = new EventTranslator(world.Input);

@@ -1,0 +1,169 @@
+using System.Numerics;
+using static Stage.Tests.Audio.AudioFixtures;
+
+namespace Stage.Tests.Audio;
+
+public sealed class PlaybackTimingTests : EngineTest
+{
+    /// <summary>Steps frames of the given length until the source stops; the seconds that took.</summary>
+    private double SecondsUntilSilent(AudioSource source, double frame, double limit = 10)
+    {
+        var elapsed = 0.0;
+        while (source.IsPlaying && elapsed < limit)
+        {
+            Host.Step(frame);
+            elapsed += frame;
+        }
+        return elapsed;
+    }
+
+    [Theory]
+    [InlineData(20, 1f, 0.5)]
+    [InlineData(60, 1f, 0.5)]
+    [InlineData(144, 1f, 0.5)]
+    [InlineData(60, 2f, 0.25)]
+    [InlineData(144, 2f, 0.25)]
+    [InlineData(60, 0.5f, 1.0)]
+    public void A_play_ends_on_the_first_frame_at_or_past_its_length_over_the_pitch(int fps, float pitch, double expected)
+    {
+        var source = Source(Level(0.1f, 0.5f));
+        source.Pitch = pitch;
+        source.Play();
+        var frame = 1.0 / fps;
+        var frames = (int)Math.Ceiling((expected * fps) - 1e-6);
+        var elapsed = SecondsUntilSilent(source, frame);
+        Assert.Equal(frames * frame, elapsed, 6);
+        Assert.Equal(0f, source.Time);
+        Assert.Equal(0, World.System<AudioSystem>().ActiveSourceCount);
+    }
+
+    [Fact]
+    public void Pause_holds_the_position_and_unpause_carries_on_from_it()
+    {
+        var source = Source(Level(0.1f, 1f));
+        source.Play();
+        Host.Run(0.3);
+        var held = source.Time;
+        Assert.Equal(0.3f, held, 2);
+        source.Pause();
+        Host.Run(2.0);
+        Assert.False(source.IsPlaying);
+        Assert.True(source.IsPaused);
+        Assert.Equal(held, source.Time);
+        source.UnPause();
+        Assert.Equal(1.0 - held, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
+    }
+
+    [Fact]
+    public void A_looping_play_wraps_round_and_never_ends_until_stopped()
+    {
+        var source = Source(Level(0.1f, 0.25f));
+        source.Loop = true;
+        source.Play();
+        Host.Run(3.1);
+        Assert.True(source.IsPlaying);
+        Assert.InRange(source.Time, 0f, 0.25f);
+        Assert.Equal(0.1f, source.Time, 2);
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+    }
+
+    [Fact]
+    public void A_delayed_play_waits_then_plays_its_full_length()
+    {
+        var source = Source(Level(0.1f, 0.5f));
+        source.PlayDelayed(0.5f);
+        Host.Run(0.4);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        Assert.Equal(1.0, 0.4 + SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
+    }
+
+    [Fact]
+    public void The_listener_pause_holds_sources_that_heed_it_without_ending_them()
+    {
+        var heeds = Source(Level(0.1f, 0.5f), "Heeds");
+        var ignores = Source(Level(0.1f, 0.5f), "Ignores");
+        ignores.IgnoreListenerPause = true;
+        heeds.Play();
+        ignores.Play();
+        AudioListener.Paused = true;
+        Host.Run(1.0);
+        Assert.True(heeds.IsPlaying);
+        Assert.Equal(0f, heeds.Time);
+        Assert.False(ignores.IsPlaying);
+        AudioListener.Paused = false;
+        Host.Run(0.55);
+        Assert.False(heeds.IsPlaying);
+    }
+
+    [Fact]
+    public void Slowed_game_time_slows_a_source_unless_it_runs_on_unscaled_time()
+    {
+        var scaled = Source(Level(0.1f, 0.5f), "Scaled");
+        var unscaled = Source(Level(0.1f, 0.5f), "Unscaled");
+        unscaled.IgnoreTimeScale = true;
+        Time.TimeScale = 0.5f;
+        scaled.Play();
+        unscaled.Play();
+        Host.Run(0.55);
+        Assert.False(unscaled.IsPlaying);
+        Assert.True(scaled.IsPlaying);
+        Assert.Equal(0.275f, scaled.Time, 2);
+    }
+
+    [Fact]
+    public void One_shots_overlap_and_keep_the_source_playing_until_the_last_ends()
+    {
+        var source = Source(Level(0.1f, 1f));
+        var shot = Level(0.1f, 0.2f);
+        source.PlayOneShot(shot);
+        Host.Run(0.1);
+        source.PlayOneShot(shot);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        Assert.Equal(0.2, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
+    }
+
+    [Fact]
+    public void A_clip_played_at_a_point_removes_its_object_when_it_ends()
+    {
+        var source = AudioSource.PlayClipAtPoint(Level(0.1f, 0.2f), new Vector3(3f, 0f, 0f));
+        Assert.Equal(1f, source.SpatialBlend);
+        Assert.Equal(new Vector3(3f, 0f, 0f), source.Transform.Position);
+        Host.Run(0.3);
+        Assert.True(source.Owner.Destroyed);
+    }
+
+    [Fact]
+    public void Restarting_seeking_and_swapping_the_clip_act_at_once()
+    {
+        var source = Source(Level(0.1f, 1f));
+        source.Play();
+        Host.Run(0.5);
+        source.Play();
+        Assert.Equal(0f, source.Time);
+        source.Time = 0.75f;
+        Assert.Equal(36000, source.TimeSamples);
+        Assert.Equal(0.25, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
+        source.Play();
+        source.Clip = Level(0.1f, 1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_disabled_source_stops_and_plays_again_on_enable_when_asked_to()
+    {
+        var source = Source(Level(0.1f, 1f));
+        source.PlayOnEnable = true;
+        source.Enabled = false;
+        source.Enabled = true;
+        Assert.True(source.IsPlaying);
+        source.Owner.SetActive(false);
+        Assert.False(source.IsPlaying);
+        source.Play();
+        Assert.False(source.IsPlaying);
+        Assert.Contains(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("cannot play", StringComparison.Ordinal));
+    }
+}
