@@ -10,12 +10,12 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
 
-    public TestWorld(string version = "1.0.0")
+    public TestWorld(string version = "1.0.0", bool debugBuild = false)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version });
+        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild });
     }
 
     public World World { get; private set; }
@@ -39,7 +39,7 @@ public sealed class TestWorld : IDisposable
     {
         World.Quit();
         World.Dispose();
-        World = new World(new EngineSettings { DataFolder = DataFolder, Version = World.Settings.Version });
+        World = new World(World.Settings);
     }
 
     /// <summary>The errors logged so far, which are then no longer unexpected.</summary>

@@ -1,0 +1,16 @@
+using Orvane.Kelvara.Common;
+
+namespace Orvane.Kelvara.BuildSystem;
+
+/// <summary>The phone build's settings asset: the tracking prompt and build-time options.</summary>
+public class BuildSettings : KVSettingsFile
+{
+    public const string RESOURCES_PATH = "KVBuildSettings";
+    public const string ASSETS_PATH = "Assets/OrvaneConfig/Resources/KVBuildSettings.asset";
+
+    public bool EnableiOS14ATTFlow;
+    public bool AutomaticallyGenerateManifest = true;
+    public bool AutomaticallyGenerateLink = true;
+
+    public static BuildSettings? GetSettings() => GetSettings<BuildSettings>(RESOURCES_PATH, ASSETS_PATH);
+}

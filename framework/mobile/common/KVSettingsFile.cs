@@ -1,0 +1,20 @@
+using Stage;
+
+namespace Orvane.Kelvara.Common;
+
+/// <summary>Base of the phone services' settings assets, loaded by resource name.</summary>
+public abstract class KVSettingsFile : SettingsAsset
+{
+    /// <summary>The asset named <paramref name="resourcePath"/>, or null when there is none.</summary>
+    /// <param name="assetPath">Where an editor keeps the asset; not used at run time.</param>
+    public static T? GetSettings<T>(string resourcePath, string assetPath) where T : KVSettingsFile
+    {
+        var asset = Resources.Load<Asset>(resourcePath);
+        return asset switch
+        {
+            null => null,
+            T settings => settings,
+            _ => throw new InvalidOperationException($"The resource {resourcePath} is a {asset.GetType().Name}, not a {typeof(T).Name}"),
+        };
+    }
+}
