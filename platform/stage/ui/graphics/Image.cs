@@ -132,6 +132,10 @@ public class Image : Graphic
             case ImageType.Sliced when Sprite is { Border: var b } && b != Vector4.Zero:
                 ImageGeometry.Sliced(mesh, r, Sprite, b / SpriteScale(Sprite) / PixelsPerUnitMultiplier, FillCenter, Color);
                 break;
+            case ImageType.Filled when FillMethod is FillMethod.Horizontal or FillMethod.Vertical && Sprite is { Border: var fb } && fb != Vector4.Zero:
+                // A bar of a sliced sprite keeps its rounded ends as it fills.
+                ImageGeometry.Sliced(mesh, ImageGeometry.Cropped(r, FillMethod, FillOrigin, FillAmount), Sprite, fb / SpriteScale(Sprite) / PixelsPerUnitMultiplier, FillCenter, Color);
+                break;
             case ImageType.Filled:
                 ImageGeometry.Filled(mesh, Fitted(r), uvMin, uvMax, FillMethod, FillOrigin, FillAmount, FillClockwise, Color);
                 break;

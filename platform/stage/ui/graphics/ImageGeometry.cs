@@ -30,6 +30,19 @@ internal static class ImageGeometry
         }
     }
 
+    /// <summary>The part of a rectangle a straight fill shows.</summary>
+    public static Rect Cropped(Rect r, FillMethod method, int origin, float amount)
+    {
+        var fromEnd = (origin & 1) == 1;
+        if (method == FillMethod.Horizontal)
+        {
+            var w = r.Width * amount;
+            return new Rect(fromEnd ? r.XMax - w : r.X, r.Y, w, r.Height);
+        }
+        var h = r.Height * amount;
+        return new Rect(r.X, fromEnd ? r.YMax - h : r.Y, r.Width, h);
+    }
+
     public static void Filled(InterfaceMesh mesh, Rect r, Vector2 uvMin, Vector2 uvMax, FillMethod method, int origin, float amount, bool clockwise, Color color)
     {
         if (amount <= 0f)
