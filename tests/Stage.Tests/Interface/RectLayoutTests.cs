@@ -94,4 +94,28 @@ public sealed class RectLayoutTests : InterfaceTest
         Step();
         Near(new Rect(1060f, 1900f, 20f, 20f), WorldRect(corner));
     }
+
+    [Fact]
+    public void Layout_controllers_run_in_the_layout_phase_or_at_once_when_forced()
+    {
+        var panel = Panel();
+        var stack = panel.Owner.AddComponent<StackControl>();
+        var texts = new List<Text>();
+        foreach (var line in new[] { "Un", "Deux\nlignes", "Trois" })
+        {
+            var text = Ui.Object(line, panel.Owner).Owner.AddComponent<Text>();
+            text.Value = line;
+            texts.Add(text);
+        }
+        Step();
+        var lineHeight = Font.Medium.LineHeight * 40f;
+        Assert.Equal(1160f - lineHeight, WorldRect(texts[0].RectTransform).Y, 2);
+        Assert.Equal(1160f - (4f * lineHeight), WorldRect(texts[2].RectTransform).Y, 2);
+
+        texts[0].Value = "Un\ndeux\ntrois";
+        var runs = stack.Runs;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
+        Assert.Equal(runs + 1, stack.Runs);
+        Assert.Equal(1160f - (6f * lineHeight), WorldRect(texts[2].RectTransform).Y, 2);
+    }
 }

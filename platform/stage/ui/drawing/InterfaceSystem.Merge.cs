@@ -36,6 +36,10 @@ public sealed partial class InterfaceSystem
             }
             var tint = g.FadeColor;
             tint = tint with { A = tint.A * entry.Alpha };
+            if (tint.A <= 0f)
+            {
+                continue;
+            }
             var m = g.SeenMatrix;
             var baseVertex = draw.VertexCount;
             draw.EnsureCapacity(baseVertex + mesh.VertexCount, draw.IndexCount + mesh.IndexCount);

@@ -17,6 +17,7 @@ public sealed partial class InterfaceSystem
             RectTransform? rect = null;
             Graphic? graphic = null;
             Mask? mask = null;
+            var controls = false;
             foreach (var c in obj.ComponentList)
             {
                 switch (c)
@@ -35,6 +36,9 @@ public sealed partial class InterfaceSystem
                         break;
                     case Mask m when m.IsActiveAndEnabled:
                         mask = m;
+                        break;
+                    case ILayoutController:
+                        controls = true;
                         break;
                 }
             }
@@ -56,6 +60,10 @@ public sealed partial class InterfaceSystem
                         }
                     }
                 }
+            }
+            if (controls)
+            {
+                LayoutRebuilder.RunControllers(obj);
             }
             var toCanvas = isRoot ? Matrix4x4.Identity : LocalMatrix(t) * parentToCanvas;
             if (graphic is not null)

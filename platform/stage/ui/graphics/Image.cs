@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>Draws a sprite, or a plain colour, in its rectangle: whole, nine-sliced or partly filled.</summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
 
@@ -113,6 +113,10 @@ public class Image : Graphic
 
     /// <summary>The sprite's size in canvas units.</summary>
     public Vector2 NativeSize => Sprite is { } s ? s.Rect.Size / SpriteScale(s) : Vector2.Zero;
+
+    public float PreferredWidth => NativeSize.X;
+
+    public float PreferredHeight => NativeSize.Y;
 
     public void SetNativeSize()
     {

@@ -6,7 +6,7 @@ namespace Stage;
 /// Text in a rectangle: plain or with tags (bold, colour, size, inline sprites), wrapped at spaces, aligned nine
 /// ways or justified, with line spacing, an optional fit between two sizes and a round outline.
 /// </summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     private bool _layoutDirty = true;
