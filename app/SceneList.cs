@@ -10,6 +10,7 @@ public static class SceneList
     [
         ("Showcase", Showcase.Build),
         (SoundCheck.SceneName, SoundCheck.Build),
+        (InterfaceScaffold.SceneName, InterfaceScaffold.Build),
     ];
 
     public static void Register(World world)

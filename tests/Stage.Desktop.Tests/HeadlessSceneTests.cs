@@ -26,7 +26,16 @@ public sealed class HeadlessSceneTests
                 SceneList.Register(host.World);
                 host.World.Scenes.Load(name);
                 host.Step();
-                var before = host.World.Drawing.LastFrame.Views[0].Opaque.Select(c => c.World).ToArray();
+                var frame = host.World.Drawing.LastFrame;
+                if (frame.Canvases.Count > 0)
+                {
+                    // An interface scene: its canvases carry geometry.
+                    host.Run(2.0);
+                    Assert.All(frame.Canvases, c => Assert.True(c.IndexCount > 0, $"{name} draws an empty canvas"));
+                    Directory.Delete(data, recursive: true);
+                    continue;
+                }
+                var before = frame.Views[0].Opaque.Select(c => c.World).ToArray();
                 host.Run(2.0);
                 var view = Assert.Single(host.World.Drawing.LastFrame.Views);
                 Assert.NotEmpty(view.Opaque);

@@ -34,6 +34,7 @@ internal sealed unsafe partial class GlRenderer
         _gl.Viewport(x, y, (uint)w, (uint)h);
         _gl.Scissor(x, y, (uint)w, (uint)h);
         _gl.Enable(EnableCap.ScissorTest);
+        (_viewX, _viewY, _viewW, _viewH) = (x, y, w, h);
 
         Clear(view, lighting);
         SetViewUniforms(view, lighting, shadows);

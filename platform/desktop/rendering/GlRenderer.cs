@@ -24,7 +24,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly uint _whiteTexture;
     private readonly int _screenWidth;
     private readonly int _screenHeight;
+    private readonly InterfaceRenderer _interface;
+    private readonly Func<Texture?, uint> _textureOf;
     private ShaderProgram? _current;
+    private int _viewX, _viewY, _viewW, _viewH;
 
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
     {
@@ -42,6 +45,8 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, white);
         TextureHandle.Sampling(gl, FilterMode.Point, WrapMode.Repeat, mipmaps: false);
         gl.DepthFunc(DepthFunction.Lequal);
+        _interface = new InterfaceRenderer(gl, _shaders.Interface);
+        _textureOf = TextureOf;
     }
 
     public Letterbox Letterbox { get; private set; }
@@ -72,7 +77,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         foreach (var view in frame.Views)
         {
             DrawView(view, frame.Lighting);
+            DrawViewCanvases(view, frame);
         }
+        DrawOverlays(frame);
         ReportErrors();
     }
 
@@ -120,6 +127,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_emptyVertexArray);
         _gl.DeleteTexture(_whiteTexture);
+        _interface.Dispose();
     }
 
     private void FreeReleased()

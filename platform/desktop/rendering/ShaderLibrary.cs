@@ -20,7 +20,11 @@ internal sealed class ShaderLibrary : IDisposable
         Lit = _programs[Shaders.Lit];
         Shadow = _programs["Shadow"];
         Sky = _programs["Sky"];
+        Interface = Compile("Interface", withCommon: false);
     }
+
+    /// <summary>The interface's program, with a vertex layout of its own.</summary>
+    public ShaderProgram Interface { get; }
 
     public ShaderProgram Lit { get; }
 
@@ -51,13 +55,14 @@ internal sealed class ShaderLibrary : IDisposable
         {
             p.Delete();
         }
+        Interface.Delete();
         _programs.Clear();
     }
 
-    private ShaderProgram Compile(string name)
+    private ShaderProgram Compile(string name, bool withCommon = true)
     {
         var source = ReadSource(name);
-        var common = ReadSource("Common");
+        var common = withCommon ? ReadSource("Common") : string.Empty;
         var vertex = Stage(ShaderType.VertexShader, name, Prelude + "#define VERTEX\n" + common + source);
         var fragment = Stage(ShaderType.FragmentShader, name, Prelude + "#define FRAGMENT\n" + common + source);
         var program = _gl.CreateProgram();

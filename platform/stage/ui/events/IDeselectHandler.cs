@@ -1,0 +1,7 @@
+namespace Stage;
+
+/// <summary>Takes the deselect event.</summary>
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect(BaseEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Stage;
+
+/// <summary>Takes the pointer click event.</summary>
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

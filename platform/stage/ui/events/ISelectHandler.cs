@@ -1,0 +1,7 @@
+namespace Stage;
+
+/// <summary>Takes the select event.</summary>
+public interface ISelectHandler : IEventSystemHandler
+{
+    void OnSelect(BaseEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Stage;
+
+/// <summary>Takes the update selected event.</summary>
+public interface IUpdateSelectedHandler : IEventSystemHandler
+{
+    void OnUpdateSelected(BaseEventData eventData);
+}

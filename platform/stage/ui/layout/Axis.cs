@@ -1,0 +1,8 @@
+namespace Stage;
+
+/// <summary>The two axes of a rectangle.</summary>
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}
