@@ -41,16 +41,10 @@ internal sealed partial class GlRenderer
             return;
         }
         var box = Letterbox;
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _composite.Framebuffer);
         _gl.Viewport(box.X, box.Y, (uint)box.Width, (uint)box.Height);
         _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
         _gl.Enable(EnableCap.ScissorTest);
-        if (frame.Views.Count == 0)
-        {
-            // Without a world picture underneath, see-through parts would pile up frame after frame.
-            _gl.ClearColor(NoWorldColor.R, NoWorldColor.G, NoWorldColor.B, 1f);
-            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        }
         var toClip = Matrix4x4.CreateScale(2f / _screenWidth, 2f / _screenHeight, 1f / 10000f) * Matrix4x4.CreateTranslation(-1f, -1f, 0f);
         for (var i = 0; i < canvases.Count; i++)
         {

@@ -14,7 +14,13 @@ internal sealed unsafe partial class GlRenderer : IDisposable
 
     private readonly GL _gl;
     private readonly ShaderLibrary _shaders;
-    private readonly MultisampleSurface _surface;
+    private const int WorldSamples = 4;
+
+    // The world alone, multisampled; it keeps the last world picture through frames that have no camera.
+    private readonly PictureSurface _surface;
+
+    // The world with the overlays on top: the frame as the window shows it.
+    private readonly PictureSurface _composite;
     private readonly ShadowMap _shadowMap;
     private readonly InstanceBatcher _batcher = new();
     private readonly List<object> _released = [];
@@ -35,7 +41,8 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _screenWidth = screenWidth;
         _screenHeight = screenHeight;
         _shaders = new ShaderLibrary(gl);
-        _surface = new MultisampleSurface(gl);
+        _surface = new PictureSurface(gl, WorldSamples);
+        _composite = new PictureSurface(gl, 0);
         _shadowMap = new ShadowMap(gl, RenderFrame.ShadowMapSize);
         _instanceBuffer = gl.GenBuffer();
         _emptyVertexArray = gl.GenVertexArray();
@@ -63,11 +70,13 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         Letterbox = Letterbox.Fit(width, height, _screenWidth, _screenHeight);
         if (_surface.Fit(width, height))
         {
+            // Until a camera draws, the world is a pale sky.
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
             _gl.Disable(EnableCap.ScissorTest);
-            _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
+            _gl.ClearColor(NoWorldColor.R, NoWorldColor.G, NoWorldColor.B, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
+        _composite.Fit(width, height);
     }
 
     /// <summary>Draws a frame's views; a frame without any leaves the last picture as it was.</summary>
@@ -79,6 +88,8 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             DrawView(view, frame.Lighting);
             DrawViewCanvases(view, frame);
         }
+        // The overlays go on a copy, so that the world picture stays clean for a frame without a camera.
+        _surface.ResolveTo(_composite.Framebuffer, 0, 0, WindowWidth, WindowHeight);
         DrawOverlays(frame);
         ReportErrors();
     }
@@ -92,7 +103,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
         _gl.Clear(ClearBufferMask.ColorBufferBit);
         var box = Letterbox;
-        _surface.ResolveTo(0, box.X, box.Y, box.Width, box.Height);
+        _composite.ResolveTo(0, box.X, box.Y, box.Width, box.Height);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
@@ -123,6 +134,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         FreeReleased();
         _shaders.Dispose();
         _surface.Dispose();
+        _composite.Dispose();
         _shadowMap.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_emptyVertexArray);

@@ -3,12 +3,11 @@ using Silk.NET.OpenGL;
 namespace Stage.Desktop;
 
 /// <summary>
-/// The window-sized, multisampled picture the world is drawn into; the window's own surface offers no
-/// multisampling. It keeps its picture between frames, so a frame without a camera shows the last one again.
+/// A window-sized picture drawn off screen: multisampled for the world, which the window's own surface cannot
+/// give, or plain for the finished frame. It keeps its picture between frames.
 /// </summary>
-internal sealed class MultisampleSurface(GL gl) : IDisposable
+internal sealed class PictureSurface(GL gl, int wantedSamples) : IDisposable
 {
-    private const int WantedSamples = 4;
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -30,7 +29,7 @@ internal sealed class MultisampleSurface(GL gl) : IDisposable
         Width = width;
         Height = height;
         gl.GetInteger(GLEnum.MaxSamples, out int maxSamples);
-        var samples = (uint)Math.Clamp(maxSamples, 1, WantedSamples);
+        var samples = (uint)Math.Clamp(wantedSamples, 0, Math.Max(maxSamples, 0));
         _framebuffer = gl.GenFramebuffer();
         _color = gl.GenRenderbuffer();
         _depth = gl.GenRenderbuffer();
@@ -44,12 +43,12 @@ internal sealed class MultisampleSurface(GL gl) : IDisposable
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
         {
-            Log.Error($"The multisampled picture ({width} × {height}, {samples} samples) is incomplete: {status}");
+            Log.Error($"The off-screen picture ({width} × {height}, {samples} samples) is incomplete: {status}");
         }
         return true;
     }
 
-    /// <summary>Resolves a rectangle of the picture onto the same rectangle of the window.</summary>
+    /// <summary>Copies (and resolves) a rectangle of the picture onto the same rectangle of another framebuffer.</summary>
     public void ResolveTo(uint target, int x, int y, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _framebuffer);
