@@ -10,9 +10,9 @@ public static class Easing
     private const float HalfPi = MathF.PI / 2f;
     private const float TwoPi = MathF.PI * 2f;
 
-    /// <param name="overshootOrAmplitude">How far back eases overshoot, or the amplitude of elastic ones.</param>
-    /// <param name="period">The period of elastic eases, as a fraction of the duration.</param>
-    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude = DefaultOvershoot, float period = DefaultPeriod)
+    /// <param name="overshootOrAmplitude">How far back eases overshoot, or the amplitude of elastic ones; NaN for the usual.</param>
+    /// <param name="period">The period of elastic eases, as a fraction of the duration; NaN for the usual.</param>
+    public static float Evaluate(Ease ease, float t, float overshootOrAmplitude = float.NaN, float period = float.NaN)
     {
         if (t <= 0f)
         {
@@ -21,6 +21,14 @@ public static class Easing
         if (t >= 1f)
         {
             return 1f;
+        }
+        if (float.IsNaN(overshootOrAmplitude))
+        {
+            overshootOrAmplitude = ease is Ease.InElastic or Ease.OutElastic or Ease.InOutElastic ? DefaultAmplitude : DefaultOvershoot;
+        }
+        if (float.IsNaN(period))
+        {
+            period = DefaultPeriod;
         }
         return ease switch
         {

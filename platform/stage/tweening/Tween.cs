@@ -13,8 +13,8 @@ public abstract partial class Tween : IAwaitable
     internal LoopType LoopTypeValue;
     internal Ease EaseValue = Ease.OutQuad;
     internal Curve? EaseCurve;
-    internal float EaseOvershoot = Easing.DefaultOvershoot;
-    internal float EasePeriod = Easing.DefaultPeriod;
+    internal float EaseOvershoot = float.NaN;
+    internal float EasePeriod = float.NaN;
     internal bool UnscaledValue;
     internal bool AutoKillValue = true;
     internal bool RelativeValue;

@@ -13,6 +13,8 @@ public static class TweenSettings
     {
         tween.EaseValue = ease;
         tween.EaseCurve = null;
+        tween.EaseOvershoot = float.NaN;
+        tween.EasePeriod = float.NaN;
         return tween;
     }
 
