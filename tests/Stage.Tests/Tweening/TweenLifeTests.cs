@@ -17,7 +17,7 @@ public sealed class TweenLifeTests : TweenTest
                 journal.Add("play");
                 t.Position = new Vector3(2f, 0f, 0f);
             })
-            .OnStart(() => journal.Add($"start from {tween_Start(t)}"))
+            .OnStart(() => journal.Add($"start from {Where(t)}"))
             .OnComplete(() => journal.Add("complete"))
             .OnKill(() => journal.Add("kill"))
             .SetDelay(0.5f);
@@ -38,7 +38,7 @@ public sealed class TweenLifeTests : TweenTest
         Assert.False(tween.IsActive);
         Assert.Equal(1f, tween.Elapsed());
 
-        static string tween_Start(Transform t) => t.Position.ToString();
+        static string Where(Transform t) => t.Position.ToString();
     }
 
     [Fact]
