@@ -1,0 +1,35 @@
+namespace Stage;
+
+public abstract partial class Tween
+{
+    private static TweenSystem Tweens => World.Current.System<TweenSystem>();
+
+    /// <summary>Kills the tweens with this id or target (sequences' parts aside); returns how many.</summary>
+    public static int Kill(object idOrTarget, bool complete = false) =>
+        Tweens.ForEach(idOrTarget, complete ? TweenOperation.KillComplete : TweenOperation.Kill);
+
+    public static int KillAll(bool complete = false) =>
+        Tweens.ForAll(complete ? TweenOperation.KillComplete : TweenOperation.Kill);
+
+    /// <summary>Whether a tween with this id or target is alive, or also playing when asked.</summary>
+    public static bool IsTweening(object idOrTarget, bool playingOnly = false) => Tweens.Any(idOrTarget, playingOnly);
+
+    public static int Pause(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Pause);
+
+    public static int Play(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Play);
+
+    public static int TogglePause(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.TogglePause);
+
+    public static int Complete(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Complete);
+
+    public static int Restart(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Restart);
+
+    public static int Rewind(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Rewind);
+
+    public static int PauseAll() => Tweens.ForAll(TweenOperation.Pause);
+
+    public static int PlayAll() => Tweens.ForAll(TweenOperation.Play);
+
+    /// <summary>Tweens alive and not part of a sequence.</summary>
+    public static int ActiveCount => Tweens.ActiveCount;
+}

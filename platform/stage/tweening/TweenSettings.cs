@@ -1,0 +1,145 @@
+namespace Stage;
+
+/// <summary>The settings and callbacks of a tween, chained onto it as it is made.</summary>
+public static class TweenSettings
+{
+    public static T SetDelay<T>(this T tween, float seconds) where T : Tween
+    {
+        tween.DelayValue = Math.Max(0f, seconds);
+        return tween;
+    }
+
+    public static T SetEase<T>(this T tween, Ease ease) where T : Tween
+    {
+        tween.EaseValue = ease;
+        tween.EaseCurve = null;
+        tween.EaseOvershoot = float.NaN;
+        tween.EasePeriod = float.NaN;
+        return tween;
+    }
+
+    /// <summary>A back ease with its overshoot, or an elastic one with its amplitude.</summary>
+    public static T SetEase<T>(this T tween, Ease ease, float overshootOrAmplitude) where T : Tween
+    {
+        tween.SetEase(ease);
+        tween.EaseOvershoot = overshootOrAmplitude;
+        return tween;
+    }
+
+    /// <summary>An elastic ease with its amplitude and its period (a fraction of the duration).</summary>
+    public static T SetEase<T>(this T tween, Ease ease, float amplitude, float period) where T : Tween
+    {
+        tween.SetEase(ease, amplitude);
+        tween.EasePeriod = period;
+        return tween;
+    }
+
+    /// <summary>A curve as the ease: its keys' time span covers the duration.</summary>
+    public static T SetEase<T>(this T tween, Curve curve) where T : Tween
+    {
+        ArgumentNullException.ThrowIfNull(curve);
+        tween.EaseCurve = curve;
+        return tween;
+    }
+
+    /// <summary>Any object, typically a text, by which the statics of <see cref="Tween"/> find the tween.</summary>
+    public static T SetId<T>(this T tween, object? id) where T : Tween
+    {
+        tween.IdValue = id;
+        return tween;
+    }
+
+    /// <summary>What the tween changes; when it is a component or an object, its destruction kills the tween.</summary>
+    public static T SetTarget<T>(this T tween, object? target) where T : Tween
+    {
+        tween.SetTargetInternal(target);
+        return tween;
+    }
+
+    /// <summary>How many times it plays (-1 endlessly) and how each loop begins.</summary>
+    public static T SetLoops<T>(this T tween, int loops, LoopType type = LoopType.Restart) where T : Tween
+    {
+        tween.LoopsValue = loops < 0 ? -1 : Math.Max(1, loops);
+        tween.LoopTypeValue = type;
+        return tween;
+    }
+
+    /// <summary>The end value is an offset from the start value.</summary>
+    public static T SetRelative<T>(this T tween, bool relative = true) where T : Tween
+    {
+        tween.RelativeValue = relative;
+        return tween;
+    }
+
+    /// <summary>The duration given is a speed in units (or degrees) per second; for tweens outside sequences.</summary>
+    public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween
+    {
+        tween.SpeedBasedValue = speedBased;
+        return tween;
+    }
+
+    /// <summary>Runs on unscaled time, unaffected by the time scale.</summary>
+    public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween
+    {
+        tween.UnscaledValue = unscaled;
+        return tween;
+    }
+
+    /// <summary>Whether it is killed on completing (the default), or stays to be restarted or rewound.</summary>
+    public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween
+    {
+        tween.AutoKillValue = autoKill;
+        return tween;
+    }
+
+    /// <summary>When it first plays and each time it resumes, after the delay and before capturing its start.</summary>
+    public static T OnPlay<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.PlayCallback = callback;
+        return tween;
+    }
+
+    /// <summary>Once, when it starts after its delay.</summary>
+    public static T OnStart<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.StartCallback = callback;
+        return tween;
+    }
+
+    public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.UpdateCallback = callback;
+        return tween;
+    }
+
+    /// <summary>At the end of every loop.</summary>
+    public static T OnStepComplete<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.StepCompleteCallback = callback;
+        return tween;
+    }
+
+    public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.CompleteCallback = callback;
+        return tween;
+    }
+
+    public static T OnKill<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.KillCallback = callback;
+        return tween;
+    }
+
+    public static T OnPause<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.PauseCallback = callback;
+        return tween;
+    }
+
+    public static T OnRewind<T>(this T tween, Action? callback) where T : Tween
+    {
+        tween.RewindCallback = callback;
+        return tween;
+    }
+}
