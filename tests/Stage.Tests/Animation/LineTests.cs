@@ -29,8 +29,11 @@ public class LineTests : EngineTest
         Host.Run(0.4); // standing still adds nothing; the oldest points have gone
         Assert.InRange(trail.PositionCount, 1, 4);
         Host.Run(0.3);
-        Assert.Equal(0, trail.PositionCount);
+        // Only where it rests is left: a single point draws nothing.
+        Assert.Equal(1, trail.PositionCount);
+        Assert.Equal(mover.Transform.Position, trail.GetPosition(0));
 
+        trail.Clear();
         trail.Emitting = false;
         mover.Transform.Position = new Vector3(5f, 0f, 0f);
         Step();
