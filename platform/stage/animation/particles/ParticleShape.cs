@@ -30,26 +30,26 @@ public sealed class ParticleShape
                 direction = Vector3.UnitY;
                 break;
             case ParticleShapeType.Circle:
-            {
-                var angle = random.Next() * MathF.Tau;
-                var r = Radius * (FromShell ? 1f : MathF.Sqrt(random.Next()));
-                var (sin, cos) = MathF.SinCos(angle);
-                direction = new Vector3(cos, 0f, sin);
-                position = direction * r;
-                break;
-            }
+                {
+                    var angle = random.Next() * MathF.Tau;
+                    var r = Radius * (FromShell ? 1f : MathF.Sqrt(random.Next()));
+                    var (sin, cos) = MathF.SinCos(angle);
+                    direction = new Vector3(cos, 0f, sin);
+                    position = direction * r;
+                    break;
+                }
             default:
-            {
-                var angle = random.Next() * MathF.Tau;
-                var along = FromShell ? 1f : MathF.Sqrt(random.Next());
-                var (sin, cos) = MathF.SinCos(angle);
-                position = new Vector3(cos, 0f, sin) * (Radius * along);
-                // Particles from the rim lean out by the full angle, those from the centre go straight up.
-                var lean = Angle * VectorMath.Deg2Rad * along;
-                var (sl, cl) = MathF.SinCos(lean);
-                direction = new Vector3(cos * sl, cl, sin * sl);
-                break;
-            }
+                {
+                    var angle = random.Next() * MathF.Tau;
+                    var along = FromShell ? 1f : MathF.Sqrt(random.Next());
+                    var (sin, cos) = MathF.SinCos(angle);
+                    position = new Vector3(cos, 0f, sin) * (Radius * along);
+                    // Particles from the rim lean out by the full angle, those from the centre go straight up.
+                    var lean = Angle * VectorMath.Deg2Rad * along;
+                    var (sl, cl) = MathF.SinCos(lean);
+                    direction = new Vector3(cos * sl, cl, sin * sl);
+                    break;
+                }
         }
     }
 
