@@ -12,6 +12,7 @@ public static class SceneList
         (SoundCheck.SceneName, SoundCheck.Build),
         (InterfaceScaffold.SceneName, InterfaceScaffold.Build),
         (TweenStage.SceneName, TweenStage.Build),
+        (AnimationStage.SceneName, AnimationStage.Build),
     ];
 
     public static void Register(World world)

@@ -14,6 +14,8 @@ internal sealed class DrawCollector(DrawingSystem drawing)
 
     public DrawingSystem Drawing { get; } = drawing;
 
+    public Camera Camera => _view.Camera;
+
     public void Begin(CameraView view, in Matrix4x4 worldToClip, bool shadows, in Matrix4x4 shadowViewProjection)
     {
         _view = view;
