@@ -8,6 +8,13 @@ internal sealed unsafe class MeshHandle : IGlResource
     /// <summary>Position, normal, texture coordinate and colour.</summary>
     private const int FloatsPerVertex = 3 + 3 + 2 + 4;
 
+    // Uploads all happen on the drawing thread, so one scratch pair serves every mesh; meshes that change every
+    // frame (particles, trails) then cost no allocation.
+    private static float[] s_vertexScratch = [];
+    private static int[] s_indexScratch = [];
+
+    private int _uploads;
+
     private MeshHandle(GL gl)
     {
         VertexArray = gl.GenVertexArray();
@@ -76,7 +83,12 @@ internal sealed unsafe class MeshHandle : IGlResource
         var normals = mesh.Normals;
         var uv = mesh.Uv;
         var colors = mesh.Colors;
-        var data = new float[positions.Length * FloatsPerVertex];
+        var floatCount = positions.Length * FloatsPerVertex;
+        if (s_vertexScratch.Length < floatCount)
+        {
+            s_vertexScratch = new float[Math.Max(floatCount, s_vertexScratch.Length * 2)];
+        }
+        var data = s_vertexScratch;
         for (var i = 0; i < positions.Length; i++)
         {
             var o = i * FloatsPerVertex;
@@ -88,11 +100,9 @@ internal sealed unsafe class MeshHandle : IGlResource
             data[o + 3] = n.X;
             data[o + 4] = n.Y;
             data[o + 5] = n.Z;
-            if (i < uv.Length)
-            {
-                data[o + 6] = uv[i].X;
-                data[o + 7] = uv[i].Y;
-            }
+            var t = i < uv.Length ? uv[i] : System.Numerics.Vector2.Zero;
+            data[o + 6] = t.X;
+            data[o + 7] = t.Y;
             var c = i < colors.Length ? colors[i] : Color.White;
             data[o + 8] = c.R;
             data[o + 9] = c.G;
@@ -100,7 +110,7 @@ internal sealed unsafe class MeshHandle : IGlResource
             data[o + 11] = c.A;
         }
 
-        var subMeshes = new (int First, int Count)[mesh.SubMeshCount];
+        var subMeshes = SubMeshes.Length == mesh.SubMeshCount ? SubMeshes : new (int First, int Count)[mesh.SubMeshCount];
         var total = 0;
         for (var s = 0; s < subMeshes.Length; s++)
         {
@@ -108,21 +118,27 @@ internal sealed unsafe class MeshHandle : IGlResource
             subMeshes[s] = (total, count);
             total += count;
         }
-        var indices = new int[total];
+        if (s_indexScratch.Length < total)
+        {
+            s_indexScratch = new int[Math.Max(total, s_indexScratch.Length * 2)];
+        }
+        var indices = s_indexScratch;
         for (var s = 0; s < subMeshes.Length; s++)
         {
             mesh.GetTriangles(s).CopyTo(indices, subMeshes[s].First);
         }
 
+        // A mesh uploaded more than once is likely to change again: tell the driver so.
+        var usage = ++_uploads > 1 ? BufferUsageARB.DynamicDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(VertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, VertexBuffer);
         fixed (float* p = data)
         {
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(data.Length * sizeof(float)), p, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(floatCount * sizeof(float)), p, usage);
         }
         fixed (int* p = indices)
         {
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(int)), p, BufferUsageARB.StaticDraw);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(total * sizeof(int)), p, usage);
         }
         gl.BindVertexArray(0);
         SubMeshes = subMeshes;
