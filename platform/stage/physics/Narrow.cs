@@ -140,9 +140,17 @@ internal static class Narrow
         var best = float.MaxValue;
         var bestAxis = Vector3.UnitY;
         var segment = a.B - a.A;
-        Span<Vector3> axes = [box.X, box.Y, box.Z, Vector3.Cross(segment, box.X), Vector3.Cross(segment, box.Y), Vector3.Cross(segment, box.Z)];
-        foreach (var raw in axes)
+        for (var i = 0; i < 6; i++)
         {
+            var raw = i switch
+            {
+                0 => box.X,
+                1 => box.Y,
+                2 => box.Z,
+                3 => Vector3.Cross(segment, box.X),
+                4 => Vector3.Cross(segment, box.Y),
+                _ => Vector3.Cross(segment, box.Z),
+            };
             var length = raw.Length();
             if (length < 1e-4f)
             {
@@ -173,7 +181,8 @@ internal static class Narrow
         var best = float.MaxValue;
         var bestAxis = Vector3.UnitY;
         var between = a.Center - b.Center;
-        Span<Vector3> faces = [a.X, a.Y, a.Z, b.X, b.Y, b.Z];
+        Span<Vector3> faces = stackalloc Vector3[6];
+        (faces[0], faces[1], faces[2], faces[3], faces[4], faces[5]) = (a.X, a.Y, a.Z, b.X, b.Y, b.Z);
         for (var i = 0; i < 15; i++)
         {
             Vector3 axis;

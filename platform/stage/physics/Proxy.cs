@@ -11,7 +11,7 @@ internal abstract class Proxy
     private static int s_nextId;
 
     internal readonly int Id = Interlocked.Increment(ref s_nextId);
-    internal readonly List<ContactPair> Pairs = [];
+    internal readonly List<ContactPair> Pairs = new(4);
     internal Action? OnMoved;
 
     internal int Slot = -1;

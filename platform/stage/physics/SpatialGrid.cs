@@ -8,6 +8,7 @@ internal sealed class SpatialGrid(float cellSize)
 {
     private const int MaxCellsPerProxy = 512;
     private const int CoordinateBias = 1 << 20;
+    private const int BodyRoom = 4;
 
     private readonly Dictionary<long, List<Proxy>> _cells = [];
     private readonly Stack<List<Proxy>> _spareCells = new();
@@ -58,6 +59,12 @@ internal sealed class SpatialGrid(float cellSize)
                         _cells.Add(key, cell);
                     }
                     cell.Add(p);
+                    // Colliders that stay put keep room in their cells for a few bodies, so a body passing
+                    // through never has to grow a cell.
+                    if (p.BodyKey is null && cell.Capacity < cell.Count + BodyRoom)
+                    {
+                        cell.Capacity = cell.Count + (2 * BodyRoom);
+                    }
                 }
             }
         }
