@@ -9,6 +9,7 @@ public static class SceneList
     public static readonly IReadOnlyList<(string Name, Action Build)> All =
     [
         ("Showcase", Showcase.Build),
+        (PhysicsPlayground.SceneName, PhysicsPlayground.Build),
     ];
 
     public static void Register(World world)
