@@ -36,6 +36,22 @@ public sealed class TriggerTests : EngineTest
         Step(3);
         Assert.Empty(_journal);
         Assert.Equal(0, World.System<PhysicsSystem>().ContactPairCount);
+
+        PhysicsScene.AddBody(b);
+        Step();
+        Assert.Equal(["a+b", "b+a", "b!c", "c!b"], _journal);
+    }
+
+    [Fact]
+    public void Colliders_of_one_body_never_pair_with_each_other()
+    {
+        var (root, _) = PhysicsScene.Make<BoxCollider>("root", Vector3.Zero, _journal, trigger: true);
+        var child = new SceneObject("child", root);
+        child.AddComponent<SphereCollider>();
+        child.AddComponent<ContactLog>().Journal = _journal;
+        PhysicsScene.AddBody(root).Velocity = Vector3.UnitX;
+        Step(5);
+        Assert.Empty(_journal);
     }
 
     [Theory]
@@ -72,41 +88,43 @@ public sealed class TriggerTests : EngineTest
         Assert.Equal(["gate+runner", "runner+gate", "gate-runner", "runner-gate"], _journal);
     }
 
-    [Fact]
-    public void A_handler_may_destroy_the_other_side_and_hears_one_exit()
+    [Theory]
+    [InlineData("destroy", "ball", "zone-ball")]
+    [InlineData("destroy", "zone", "ball-zone")]
+    [InlineData("disable", "ball", "zone-ball ball-zone")]
+    [InlineData("disable", "zone", "zone-ball ball-zone")]
+    public void A_handler_may_destroy_or_disable_either_side_and_the_exit_is_heard_once(string action, string victim, string exits)
     {
-        var (zone, _) = PhysicsScene.Make<SphereCollider>("zone", Vector3.Zero, _journal, trigger: true);
-        var (ball, _) = PhysicsScene.Make<SphereCollider>("ball", new Vector3(2f, 0f, 0f), _journal);
-        PhysicsScene.AddBody(ball).Velocity = new Vector3(-4f, 0f, 0f);
-        zone.GetComponent<ContactLog>()!.OnEnter = other => other.Owner.Destroy();
-
-        Host.Run(1.0);
-
-        Assert.True(ball.Destroyed);
-        Assert.Equal(["zone+ball", "ball+zone", "zone-ball"], _journal);
-        Assert.Equal(0, World.System<PhysicsSystem>().ContactPairCount);
-    }
-
-    [Fact]
-    public void A_handler_may_disable_either_collider_and_both_sides_hear_the_exit_at_once()
-    {
-        var (zone, zoneCollider) = PhysicsScene.Make<BoxCollider>("zone", Vector3.Zero, _journal, trigger: true);
+        var (zone, _) = PhysicsScene.Make<BoxCollider>("zone", Vector3.Zero, _journal, trigger: true);
         var (ball, _) = PhysicsScene.Make<SphereCollider>("ball", new Vector3(2f, 0f, 0f), _journal);
         var body = PhysicsScene.AddBody(ball);
         body.Velocity = new Vector3(-4f, 0f, 0f);
+        var target = victim == "ball" ? ball : zone;
         zone.GetComponent<ContactLog>()!.OnEnter = _ =>
         {
-            zoneCollider.Enabled = false;
             body.Velocity = Vector3.Zero;
+            if (action == "destroy")
+            {
+                target.Destroy();
+            }
+            else
+            {
+                target.GetComponent<Collider>()!.Enabled = false;
+            }
         };
 
         Host.Run(1.0);
 
-        Assert.Equal(["zone+ball", "ball+zone", "zone-ball", "ball-zone"], _journal);
-        _journal.Clear();
-        zoneCollider.Enabled = true;
-        Host.Run(0.05);
-        Assert.Equal(["zone+ball", "ball+zone", "zone-ball", "ball-zone"], _journal);
+        Assert.Equal(["zone+ball", "ball+zone", .. exits.Split(' ')], _journal);
+        Assert.Equal(0, World.System<PhysicsSystem>().ContactPairCount);
+        if (action == "disable")
+        {
+            _journal.Clear();
+            zone.GetComponent<ContactLog>()!.OnEnter = null;
+            target.GetComponent<Collider>()!.Enabled = true;
+            Step();
+            Assert.Equal(["zone+ball", "ball+zone"], _journal);
+        }
     }
 
     [Fact]
