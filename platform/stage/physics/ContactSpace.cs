@@ -151,6 +151,15 @@ internal abstract class ContactSpace(float cellSize)
         Dispatch();
     }
 
+    /// <summary>Makes spare pairs ahead of need, so that the first contacts of a steady scene allocate nothing.</summary>
+    protected void Reserve(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            _sparePairs.Push(NewPair());
+        }
+    }
+
     /// <summary>Tests whether two proxies touch over this step, writing what the subclass keeps of the contact.</summary>
     protected abstract bool Touching(Proxy moved, Proxy other);
 

@@ -3,12 +3,22 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>Contact finding, solving and reporting for 3D colliders.</summary>
-internal sealed class Space3D(PhysicsSystem system) : ContactSpace(PhysicsSystem.CellSize)
+internal sealed class Space3D : ContactSpace
 {
     private const int MaxSweepSamples = 64;
+    private const int SparePairs = 32;
 
     private Manifold _scratch;
     private float _deltaTime = TimeState.MaximumPhysicsStep;
+
+    private readonly PhysicsSystem _system;
+
+    public Space3D(PhysicsSystem system)
+        : base(PhysicsSystem.CellSize)
+    {
+        _system = system;
+        Reserve(SparePairs);
+    }
 
     public IReadOnlyList<Proxy> All => Proxies;
 
@@ -41,7 +51,7 @@ internal sealed class Space3D(PhysicsSystem system) : ContactSpace(PhysicsSystem
         var da = a.PreviousCenter - a.Center;
         var db = b.MovedStamp == Stamp ? b.PreviousCenter - b.Center : Vector3.Zero;
         var distance = (da - db).Length();
-        if (distance < 1e-5f || distance > system.MaxSweepDistance)
+        if (distance < 1e-5f || distance > _system.MaxSweepDistance)
         {
             return false;
         }

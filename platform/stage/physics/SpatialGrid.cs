@@ -4,18 +4,30 @@ namespace Stage;
 /// A uniform grid of cubic cells over all of space, kept only where colliders are. A proxy sits in every cell
 /// its box touches; one that would cover too many cells sits in a short list that every query reads.
 /// </summary>
-internal sealed class SpatialGrid(float cellSize)
+internal sealed class SpatialGrid
 {
     private const int MaxCellsPerProxy = 512;
     private const int CoordinateBias = 1 << 20;
     private const int BodyRoom = 4;
+    private const int SpareCells = 64;
 
     private readonly Dictionary<long, List<Proxy>> _cells = [];
     private readonly Stack<List<Proxy>> _spareCells = new();
     private readonly List<Proxy> _oversized = [];
-    private readonly float _inverseCell = 1f / cellSize;
+    private readonly float _inverseCell;
 
-    public float CellSize { get; } = cellSize;
+    public SpatialGrid(float cellSize)
+    {
+        CellSize = cellSize;
+        _inverseCell = 1f / cellSize;
+        // Spare cells ready for bodies that move into empty space, so that their first trips allocate nothing.
+        for (var i = 0; i < SpareCells; i++)
+        {
+            _spareCells.Push(new List<Proxy>(2 * BodyRoom));
+        }
+    }
+
+    public float CellSize { get; }
 
     public IReadOnlyList<Proxy> Oversized => _oversized;
 

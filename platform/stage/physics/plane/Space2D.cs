@@ -3,12 +3,22 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>Contact finding, solving and reporting for 2D colliders.</summary>
-internal sealed class Space2D(Physics2DSystem system) : ContactSpace(PhysicsSystem.CellSize)
+internal sealed class Space2D : ContactSpace
 {
     private const int MaxSweepSamples = 64;
+    private const int SparePairs = 32;
 
     private Manifold2D _scratch;
     private float _deltaTime = TimeState.MaximumPhysicsStep;
+
+    private readonly Physics2DSystem _system;
+
+    public Space2D(Physics2DSystem system)
+        : base(PhysicsSystem.CellSize)
+    {
+        _system = system;
+        Reserve(SparePairs);
+    }
 
     public IReadOnlyList<Proxy> All => Proxies;
 
@@ -40,7 +50,7 @@ internal sealed class Space2D(Physics2DSystem system) : ContactSpace(PhysicsSyst
         var da = Flat(a.PreviousCenter - a.Center);
         var db = b.MovedStamp == Stamp ? Flat(b.PreviousCenter - b.Center) : Vector2.Zero;
         var distance = (da - db).Length();
-        if (distance < 1e-5f || distance > system.MaxSweepDistance)
+        if (distance < 1e-5f || distance > _system.MaxSweepDistance)
         {
             return false;
         }
