@@ -6,7 +6,8 @@ public sealed class Physics2DTests : EngineTest
 {
     private readonly List<string> _journal = [];
 
-    private T Make<T>(string name, float x, float y, bool trigger = false) where T : Collider2D, new()
+    private T Make<T>(string name, float x, float y, bool trigger = false)
+        where T : Collider2D, new()
     {
         var obj = new SceneObject(name);
         obj.Transform.Position = new Vector3(x, y, 0f);
@@ -25,10 +26,10 @@ public sealed class Physics2DTests : EngineTest
     {
         var zone = shape switch
         {
-            "box" => (Collider2D)Make<BoxCollider2D>("zone", 0f, 0f, trigger: true),
-            "circle" => Make<CircleCollider2D>("zone", 0f, 0f, trigger: true),
-            "polygon" => Make<PolygonCollider2D>("zone", 0f, 0f, trigger: true),
-            _ => Make<EdgeCollider2D>("zone", 0f, 0f, trigger: true),
+            "box" => (Collider2D)Make<BoxCollider2D>("zone", 0.07f, 0f, trigger: true),
+            "circle" => Make<CircleCollider2D>("zone", 0.07f, 0f, trigger: true),
+            "polygon" => Make<PolygonCollider2D>("zone", 0.07f, 0f, trigger: true),
+            _ => Make<EdgeCollider2D>("zone", 0.07f, 0f, trigger: true),
         };
         if (zone is EdgeCollider2D edge)
         {

@@ -61,10 +61,11 @@ public sealed class TriggerTests : EngineTest
     [InlineData(144)]
     public void A_fast_body_does_not_skip_a_thin_trigger(int framesPerSecond)
     {
-        var (wall, box) = PhysicsScene.Make<BoxCollider>("wall", new Vector3(0f, 0f, 0.43f), _journal, trigger: true);
+        // Placed so that the runner's centre is on either side of it at the ends of every 1/60 s step.
+        var (wall, box) = PhysicsScene.Make<BoxCollider>("wall", new Vector3(0f, 0f, 0.475f), _journal, trigger: true);
         box.Size = new Vector3(4f, 4f, 0.1f);
         var (runner, sphere) = PhysicsScene.Make<SphereCollider>("runner", new Vector3(0f, 0f, -2f), _journal);
-        sphere.Radius = 0.05f;
+        sphere.Radius = 0.01f;
         PhysicsScene.AddBody(runner).Velocity = new Vector3(0f, 0f, 9f);
 
         Host.Run(0.6, 1.0 / framesPerSecond);
@@ -76,10 +77,10 @@ public sealed class TriggerTests : EngineTest
     [Fact]
     public void A_body_moved_by_its_step_hook_sweeps_through_a_thin_trigger()
     {
-        var (_, box) = PhysicsScene.Make<BoxCollider>("gate", new Vector3(0f, 0f, 0.8f), _journal, trigger: true);
+        var (_, box) = PhysicsScene.Make<BoxCollider>("gate", new Vector3(0f, 0f, 0.825f), _journal, trigger: true);
         box.Size = new Vector3(4f, 4f, 0.1f);
         var (runner, sphere) = PhysicsScene.Make<SphereCollider>("runner", Vector3.Zero, _journal);
-        sphere.Radius = 0.05f;
+        sphere.Radius = 0.01f;
         PhysicsScene.AddBody(runner);
         runner.AddComponent<Forward>().Speed = 9f;
 
