@@ -13,6 +13,7 @@ public static class SceneList
         (InterfaceScaffold.SceneName, InterfaceScaffold.Build),
         (TweenStage.SceneName, TweenStage.Build),
         (AnimationStage.SceneName, AnimationStage.Build),
+        (PhysicsPlayground.SceneName, PhysicsPlayground.Build),
     ];
 
     public static void Register(World world)

@@ -14,6 +14,9 @@ public sealed class Transform : Component
 
     internal Transform() { }
 
+    /// <summary>Raised when the world placement changes for the first time since it was last read.</summary>
+    internal Action? WorldChanged;
+
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
@@ -252,6 +255,7 @@ public sealed class Transform : Component
             return;
         }
         _worldDirty = true;
+        WorldChanged?.Invoke();
         foreach (var child in _children)
         {
             child.MarkDirty();

@@ -1,0 +1,9 @@
+namespace Stage;
+
+/// <summary>A pair in the plane, with what each side is told of a solid contact.</summary>
+internal sealed class Pair2D : ContactPair
+{
+    internal readonly Collision2D ForA = new();
+    internal readonly Collision2D ForB = new();
+    internal Manifold2D Manifold;
+}
