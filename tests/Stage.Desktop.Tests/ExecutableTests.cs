@@ -13,11 +13,22 @@ public sealed partial class ExecutableTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
-    public void TimedRunPrintsFrameTimesAndSavesAPictureOfTheScene()
+    public static TheoryData<string> Scenes()
+    {
+        var names = new TheoryData<string>();
+        foreach (var (name, _) in AisleRoyale.App.SceneList.All)
+        {
+            names.Add(name);
+        }
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EachSceneRunsOnRealOpenGlWithoutErrorsAndDrawsAPicture(string scene)
     {
         var shot = Path.Combine(_folder, "shot.png");
-        using var game = GameProcess.Start(_display, "--size", "360x640", "--seconds", "2", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
+        using var game = GameProcess.Start(_display, "--scene", scene, "--size", "360x640", "--seconds", "2", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"));
         var code = game.WaitForExit(Patience);
 
         Assert.True(code == 0, $"Exit {code} on {_display.Describe}. stderr: {game.Errors}");
@@ -37,8 +48,8 @@ public sealed partial class ExecutableTests : IDisposable
         {
             colours.Add((pixels[i] << 16) | (pixels[i + 1] << 8) | pixels[i + 2]);
         }
-        // Sky, floor, lit and shaded faces and their softened edges make many colours; a failed draw makes one or two.
-        Assert.True(colours.Count > 50, $"The picture has only {colours.Count} colours");
+        // Shading, softened edges and text make many colours; a failed or blank draw makes one or two.
+        Assert.True(colours.Count > 50, $"{scene}: the picture has only {colours.Count} colours");
     }
 
     [Fact]
