@@ -16,6 +16,10 @@ public class EngineFrameBenchmark
     [Params(1, 10)]
     public int Scale { get; set; }
 
+    /// <summary>Which of the engine's parts the scene holds: all of them, or one alone to see how each scales.</summary>
+    [Params("all", "tweens", "triggers", "screen")]
+    public string Parts { get; set; } = "all";
+
     [GlobalSetup]
     public void Setup()
     {
@@ -24,35 +28,17 @@ public class EngineFrameBenchmark
         for (var unit = 0; unit < Scale; unit++)
         {
             var z = unit * 200f;
-            for (var i = 0; i < 1000; i++)
+            if (Parts is "all" or "tweens")
             {
-                var tweened = new SceneObject($"Tweened {unit}.{i}");
-                tweened.Transform.Position = new Vector3(i % 10, 50f, z + (i / 10));
-                tweened.Transform.TweenMove(tweened.Transform.Position + Vector3.UnitY, 1f + (i % 7 * 0.1f)).SetLoops(-1, LoopType.Yoyo);
-
-                var trigger = new SceneObject($"Trigger {unit}.{i}");
-                trigger.Transform.Position = new Vector3((i % 20) * 2f, 0f, z + ((i / 20) * 2f));
-                trigger.AddComponent<BoxCollider>().IsTrigger = true;
+                AddTweens(z, unit);
             }
-            var runner = new SceneObject($"Runner {unit}");
-            runner.Transform.Position = new Vector3(-1f, 0f, z);
-            runner.AddComponent<SphereCollider>().Radius = 0.4f;
-            var body = runner.AddComponent<Body>();
-            body.IsKinematic = true;
-            runner.AddComponent<Runner>();
-
-            var canvas = Ui.OverlayCanvas($"Screen {unit}");
-            for (var i = 0; i < 100; i++)
+            if (Parts is "all" or "triggers")
             {
-                var rect = Ui.Object($"Widget {i}", canvas.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 60f), new Vector2(((i % 5) - 2) * 210f, ((i / 5) - 10) * 70f));
-                if (i % 2 == 0)
-                {
-                    rect.Owner.AddComponent<Image>();
-                }
-                else
-                {
-                    rect.Owner.AddComponent<Text>().Value = $"Label {i}";
-                }
+                AddTriggersAndRunner(z, unit);
+            }
+            if (Parts is "all" or "screen")
+            {
+                AddScreen(unit);
             }
         }
         for (var i = 0; i < 120; i++)
@@ -66,6 +52,48 @@ public class EngineFrameBenchmark
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
+
+    private static void AddTweens(float z, int unit)
+    {
+        for (var i = 0; i < 1000; i++)
+        {
+            var tweened = new SceneObject($"Tweened {unit}.{i}");
+            tweened.Transform.Position = new Vector3(i % 10, 50f, z + (i / 10));
+            tweened.Transform.TweenMove(tweened.Transform.Position + Vector3.UnitY, 1f + (i % 7 * 0.1f)).SetLoops(-1, LoopType.Yoyo);
+        }
+    }
+
+    private static void AddTriggersAndRunner(float z, int unit)
+    {
+        for (var i = 0; i < 1000; i++)
+        {
+            var trigger = new SceneObject($"Trigger {unit}.{i}");
+            trigger.Transform.Position = new Vector3((i % 20) * 2f, 0f, z + ((i / 20) * 2f));
+            trigger.AddComponent<BoxCollider>().IsTrigger = true;
+        }
+        var runner = new SceneObject($"Runner {unit}");
+        runner.Transform.Position = new Vector3(-1f, 0f, z);
+        runner.AddComponent<SphereCollider>().Radius = 0.4f;
+        runner.AddComponent<Body>().IsKinematic = true;
+        runner.AddComponent<Runner>();
+    }
+
+    private static void AddScreen(int unit)
+    {
+        var canvas = Ui.OverlayCanvas($"Screen {unit}");
+        for (var i = 0; i < 100; i++)
+        {
+            var rect = Ui.Object($"Widget {i}", canvas.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 60f), new Vector2(((i % 5) - 2) * 210f, ((i / 5) - 10) * 70f));
+            if (i % 2 == 0)
+            {
+                rect.Owner.AddComponent<Image>();
+            }
+            else
+            {
+                rect.Owner.AddComponent<Text>().Value = $"Label {i}";
+            }
+        }
+    }
 
     /// <summary>Runs down its row of triggers and back, as a shopper runs down the aisle.</summary>
     public sealed class Runner : Component
