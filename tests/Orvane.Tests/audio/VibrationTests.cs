@@ -39,5 +39,4 @@ public sealed class VibrationTests
             VibrationManager.Haptics = before;
         }
     }
-
 }
