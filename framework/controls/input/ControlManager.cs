@@ -205,7 +205,7 @@ public class ControlManager : Singleton<ControlManager>
         }
     }
 
-    /// <summary>The touch source; the recorded-input playback source joins it behind when input playback exists.</summary>
+    /// <summary>The touch source first, then the recorded-input playback source, so live touches come before replayed ones.</summary>
     protected void Initialize()
     {
         m_Controllables = [];
@@ -213,5 +213,6 @@ public class ControlManager : Singleton<ControlManager>
         m_Initialized = true;
         m_Lock = false;
         m_EnabledControls.Add(new MobileGameController(this));
+        m_EnabledControls.Add(new RecordedInputPlaybackController(this));
     }
 }
