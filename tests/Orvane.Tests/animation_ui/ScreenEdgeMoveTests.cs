@@ -90,10 +90,11 @@ public sealed class ScreenEdgeMoveTests
         move.SetEase(Ease.Linear);
         // Made bigger after the sequence was built: the move still starts fully off screen.
         panel.SizeDelta = new Vector2(400f, 100f);
-        t.Frame(20);
+        t.Frame(25);
         Assert.Equal(Vector2.Zero, panel.AnchoredPosition);
-        t.Frame(20);
+        t.Frame(10);
         Assert.Equal(new Vector2(-540f - 200f, 0f), move.StartValue);
+        t.Frame(15);
         Assert.Equal(540f, panel.Transform.Position.X, 3);
     }
 
