@@ -1,0 +1,16 @@
+using Orvane.UI.Widgets;
+using Stage;
+
+namespace Orvane;
+
+/// <summary>
+/// The object templates the framework itself provides among a world's resources. The application calls
+/// <see cref="Register"/> once, right after it makes its world.
+/// </summary>
+public static class FrameworkResources
+{
+    public static void Register(World world)
+    {
+        world.Resources.Register(FlashEffect.ResourceName, () => FlashEffectTemplate.Create());
+    }
+}
