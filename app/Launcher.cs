@@ -1,4 +1,5 @@
 using System.Reflection;
+using Orvane;
 using Stage;
 using Stage.Desktop;
 
@@ -74,6 +75,7 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         using var world = new World(settings);
+        FrameworkResources.Register(world);
         SceneList.Register(world);
         world.Scenes.Load(scene);
         var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));

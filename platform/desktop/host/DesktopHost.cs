@@ -30,12 +30,15 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         _renderer = renderer;
         _input = new EventTranslator(world.Input);
         world.Presenting += renderer.Draw;
+        var previousReader = ScreenPixels.Reader;
+        ScreenPixels.Reader = renderer;
         try
         {
             return Loop(world, signals);
         }
         finally
         {
+            ScreenPixels.Reader = previousReader;
             world.Presenting -= renderer.Draw;
             _window = null;
             _renderer = null;

@@ -1,8 +1,6 @@
-using Stage;
+namespace Stage;
 
-namespace Orvane.Rendering;
-
-/// <summary>Where the screen pixels are read from: nothing until a drawing back end installs its reader.</summary>
+/// <summary>Where the screen's pixels are read from: nowhere headless, the window's picture on the desktop.</summary>
 public static class ScreenPixels
 {
     public static IScreenPixelReader Reader { get; set; } = new NoScreenPixels();

@@ -1,6 +1,4 @@
-using Stage;
-
-namespace Orvane.Rendering;
+namespace Stage;
 
 /// <summary>Reads back pixels of the last picture drawn on the screen; a drawing back end provides one.</summary>
 public interface IScreenPixelReader
@@ -8,6 +6,9 @@ public interface IScreenPixelReader
     /// <summary>Whether there are screen pixels to read at all.</summary>
     bool CanRead { get; }
 
-    /// <summary>Copies the screen pixels of a rectangle (from the bottom left) into the texture at (0, 0); false when it cannot.</summary>
+    /// <summary>
+    /// Copies the screen pixels of a rectangle (phone-screen pixels from the bottom left) into the texture at
+    /// (0, 0), scaled to its size; false when it cannot.
+    /// </summary>
     bool ReadPixels(int x, int y, int width, int height, Texture2D into);
 }
