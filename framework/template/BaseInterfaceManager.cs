@@ -1,5 +1,6 @@
 using System.Collections;
 using Orvane.Programming.Patterns;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.GameTemplate;
@@ -13,6 +14,8 @@ public abstract class BaseInterfaceManager<T> : SingletonMonoBehaviour<T>
 
     /// <summary>Interstitials are asked for only once the 0-based level is above this.</summary>
     public int m_LevelBeforeFirstAd = 2;
+    public FlashEffect? m_Flash;
+    public Shaker? m_Shaker;
     public SceneObject? m_CNV_MENU;
     public SceneObject? m_CNV_INGAME;
     public SceneObject? m_CNV_WIN;
@@ -23,6 +26,32 @@ public abstract class BaseInterfaceManager<T> : SingletonMonoBehaviour<T>
 
     /// <summary>The continue button has acted on the current end screen; cleared when the menu loads.</summary>
     protected bool m_SecurityOnNextClicked;
+
+    /// <summary>Flashes the screen for the time, in the flash's own colour, curve, sprite and delay.</summary>
+    public void Flash(float time = 1f)
+    {
+        if (m_Flash.IsAlive())
+        {
+            m_Flash.Flash(time);
+        }
+        else
+        {
+            Debug.LogError("[InterfaceManager] No flash is set", this);
+        }
+    }
+
+    /// <summary>Shakes with every setting left to the shaker.</summary>
+    public void Shake()
+    {
+        if (m_Shaker.IsAlive())
+        {
+            m_Shaker.Shake();
+        }
+        else
+        {
+            Debug.LogError("[InterfaceManager] No shaker is set", this);
+        }
+    }
 
     /// <summary>Activates or deactivates the object after the time in game seconds, and never in this frame.</summary>
     public void SetActiveAfter(SceneObject obj, bool active, float time) => StartRoutine(WaitBeforeSetActive(obj, active, time));
