@@ -2,6 +2,7 @@ using Orvane.GameTemplate;
 using Orvane.Kelvara.Analytics;
 using Orvane.SaveSystem;
 using Orvane.Tests.Mobile;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Tests.Template;
@@ -116,5 +117,48 @@ public sealed class GameTemplateTests
         screens.Owner.Destroy();
         t.Frame(12);
         Assert.False(panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_interface_manager_flashes_for_its_time_and_shakes_with_the_effects_own_settings()
+    {
+        using var t = new TestWorld();
+        var (_, screens, _) = Scene();
+        var flashObj = FlashEffectTemplate.Create().Instantiate();
+        var flash = flashObj.GetComponent<FlashEffect>()!;
+        flash.m_Color = Color.Red;
+        var image = flashObj.GetComponent<Image>()!;
+        var canvas = flashObj.GetComponent<Canvas>()!;
+        var panel = new SceneObject("Panel");
+        var rest = panel.Transform.LocalPosition;
+        var shaker = panel.AddComponent<Shaker>();
+        shaker.m_Duration = 0.2f;
+        screens.m_Flash = flash;
+        screens.m_Shaker = shaker;
+
+        screens.Flash();
+        screens.Shake();
+        Assert.Equal((Color.Red with { A = 1f }, true), (image.Color, canvas.Enabled));
+        Assert.Equal(1, shaker.ShakesInProgress);
+        t.Frame(6);
+        Assert.NotEqual(rest, panel.Transform.LocalPosition);
+        t.Frame(9);
+        Assert.Equal(rest, panel.Transform.LocalPosition);
+        Assert.Equal(0, shaker.ShakesInProgress);
+        Assert.Equal(0.75f, image.Color.A, 1);
+        t.Frame(15);
+        Assert.Equal(0.5f, image.Color.A, 1);
+        t.Frame(32);
+        Assert.False(canvas.Enabled);
+
+        screens.Flash(0.25f);
+        t.Frame(17);
+        Assert.False(canvas.Enabled);
+
+        screens.m_Flash = null;
+        screens.m_Shaker = null;
+        screens.Flash();
+        screens.Shake();
+        Assert.Equal(["[InterfaceManager] No flash is set", "[InterfaceManager] No shaker is set"], t.TakeErrors());
     }
 }
