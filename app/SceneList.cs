@@ -11,6 +11,7 @@ public static class SceneList
         ("Showcase", Showcase.Build),
         (SoundCheck.SceneName, SoundCheck.Build),
         (InterfaceScaffold.SceneName, InterfaceScaffold.Build),
+        (WidgetScaffold.SceneName, WidgetScaffold.Build),
     ];
 
     public static void Register(World world)

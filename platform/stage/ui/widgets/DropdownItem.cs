@@ -39,6 +39,7 @@ public sealed class DropdownItem : Selectable, IPointerClickHandler, ISubmitHand
         item.TargetGraphic = back;
         var hidden = new Color(1f, 1f, 1f, current ? 0.45f : 0f);
         item.Colors = new ColorBlock(hidden, Color.White, Color.White, hidden, hidden, 1f, 0.05f);
+        item.Refresh(instant: true);
 
         var left = 24f;
         var check = look.RowHeight * 0.5f;

@@ -48,7 +48,7 @@ public static class Theme
     public const float FieldTextSize = 48f;
 
     /// <summary>The ink outline of white text, as a share of its size.</summary>
-    public const float OutlineShare = 0.15f;
+    public const float OutlineShare = 0.13f;
 
     /// <summary>The darker shade of a colour, for lips and pressed faces.</summary>
     public static Color Darker(Color c, float by = 0.28f) => new(c.R * (1f - by), c.G * (1f - by), c.B * (1f - by), c.A);
