@@ -151,7 +151,7 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button == InputButton.Left && IsFocused && eventData.ClickCount >= 2)
+        if (eventData.Button == InputButton.Left && IsFocused && !eventData.Dragging && eventData.ClickCount >= 2)
         {
             SelectAll();
         }
