@@ -100,12 +100,10 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         }
         var position = _contentStart + (local - _pointerStart);
         var offset = Offset(position - content.AnchoredPosition);
-        if (MovementType == MovementType.Clamped)
+        position += offset;
+        if (MovementType == MovementType.Elastic)
         {
-            position += offset;
-        }
-        else if (MovementType == MovementType.Elastic)
-        {
+            // Past an end, the content follows the finger less and less far.
             var size = view.Rect.Size;
             if (offset.X != 0f)
             {
