@@ -75,6 +75,20 @@ public sealed class InputFieldTests : WidgetTest
     }
 
     [Fact]
+    public void A_held_key_repeats_after_a_pause()
+    {
+        var field = Focused();
+        Type("abcdefghijklmnopqrstuvwxyz");
+        Host.KeyDown(KeyCode.Backspace);
+        Step(20);
+        Assert.Equal(25, field.Text.Length);
+        Host.Run(0.5);
+        Host.KeyUp(KeyCode.Backspace);
+        Step(20);
+        Assert.InRange(field.Text.Length, 11, 17);
+    }
+
+    [Fact]
     public void Dragging_across_the_text_selects_it()
     {
         var field = Focused();
