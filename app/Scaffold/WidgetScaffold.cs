@@ -65,7 +65,8 @@ public static class WidgetScaffold
         for (var i = 1; i <= 30; i++)
         {
             var level = i;
-            var row = Widgets.Button(list.Content!.Owner, $"Niveau {i.ToString(CultureInfo.InvariantCulture)}", styles[i % styles.Length], 800f, 130f);
+            var caption = i == 2 ? "Niveau 2 · Réessayer sans publicité, puis regarder une vidéo" : $"Niveau {i.ToString(CultureInfo.InvariantCulture)}";
+            var row = Widgets.Button(list.Content!.Owner, caption, styles[i % styles.Length], 800f, 130f);
             row.GetComponent<RectTransform>()!.Sized(height: 130f);
             row.OnClick.AddListener(() => status.Value = $"Niveau {level} choisi");
         }

@@ -20,6 +20,9 @@ public static partial class Widgets
         var (button, face) = Chunky(parent, $"Button {label}", ThemeSprites.Rounded, style, new Vector2(width, height));
         var text = Ui.Object("Label", face.Owner).Stretch(28f, 8f, 28f, 8f).Owner.AddComponent<Text>();
         OutlinedStyle(text, label, MathF.Min(Theme.ButtonTextSize, height * 0.42f));
+        // A long label, as some are in French, takes two lines before it gets small.
+        text.Wrap = true;
+        text.LineSpacing = 0.9f;
         return button;
     }
 
