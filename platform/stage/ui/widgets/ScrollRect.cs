@@ -6,7 +6,7 @@ namespace Stage;
 /// A viewport onto a larger content rectangle that a finger drags, with inertia after a flick and an elastic pull
 /// past the edges, and that the mouse wheel scrolls. It moves the content's anchored position.
 /// </summary>
-public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IWidgetMotion
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IWidgetMotion, ILayoutController
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -238,6 +238,19 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         Velocity = velocity;
         SetContentPosition(position);
         return true;
+    }
+
+    /// <summary>Content that shrank or grew while at rest is brought back within its limits.</summary>
+    public void SetLayoutHorizontal()
+    {
+        if (!_moving && !_dragging && MovementType != MovementType.Unrestricted && Offset(Vector2.Zero) != Vector2.Zero)
+        {
+            Wake();
+        }
+    }
+
+    public void SetLayoutVertical()
+    {
     }
 
     protected internal override void OnEnabled() => Wake();

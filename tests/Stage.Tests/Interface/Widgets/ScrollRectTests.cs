@@ -95,5 +95,13 @@ public sealed class ScrollRectTests : WidgetTest
         scroll.VerticalNormalizedPosition = 0.25f;
         Assert.Equal(1050f, scroll.Content.AnchoredPosition.Y, 1);
         Assert.Equal(0.25f, scroll.NormalizedPosition.Y, 3);
+
+        // Content that shrinks while at rest comes back within the ends.
+        for (var i = 19; i >= 8; i--)
+        {
+            scroll.Content.Transform.GetChild(i).Owner.SetActive(false);
+        }
+        Host.Run(1.0);
+        Assert.Equal(200f, scroll.Content.AnchoredPosition.Y, 1);
     }
 }
