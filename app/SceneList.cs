@@ -14,6 +14,7 @@ public static class SceneList
         (TweenStage.SceneName, TweenStage.Build),
         (AnimationStage.SceneName, AnimationStage.Build),
         (PhysicsPlayground.SceneName, PhysicsPlayground.Build),
+        (WidgetScaffold.SceneName, WidgetScaffold.Build),
     ];
 
     public static void Register(World world)

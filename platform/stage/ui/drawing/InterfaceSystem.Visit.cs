@@ -49,9 +49,10 @@ public sealed partial class InterfaceSystem
                     rect.Place();
                 }
                 var size = rect.Size;
-                if (size != rect.SeenSize)
+                if (size != rect.SeenSize || rect.Pivot != rect.SeenPivot)
                 {
                     rect.SeenSize = size;
+                    rect.SeenPivot = rect.Pivot;
                     foreach (var c in obj.ComponentList)
                     {
                         if (c is Graphic g)

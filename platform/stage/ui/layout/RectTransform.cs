@@ -19,6 +19,9 @@ public sealed class RectTransform : Component
     /// <summary>The size the last layout saw.</summary>
     internal Vector2 SeenSize = new(float.NaN, float.NaN);
 
+    /// <summary>The pivot the last layout saw; the rectangle's corners move with it.</summary>
+    internal Vector2 SeenPivot = new(float.NaN, float.NaN);
+
     /// <summary>Counts changes to the rectangle's own values.</summary>
     internal int Version { get; private set; }
 

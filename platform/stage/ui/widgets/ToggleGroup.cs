@@ -1,0 +1,113 @@
+namespace Stage;
+
+/// <summary>Keeps at most one of its toggles on; unless switching off is allowed, exactly one once any is on.</summary>
+public sealed class ToggleGroup : Component
+{
+    private readonly List<Toggle> _toggles = [];
+
+    /// <summary>Whether the toggle that is on can be switched off, leaving none on.</summary>
+    public bool AllowSwitchOff { get; set; }
+
+    public IReadOnlyList<Toggle> Toggles => _toggles;
+
+    public bool AnyTogglesOn()
+    {
+        foreach (var t in _toggles)
+        {
+            if (t.IsOn)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The first toggle that is on, or null.</summary>
+    public Toggle? FirstActiveToggle()
+    {
+        foreach (var t in _toggles)
+        {
+            if (t.IsOn)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public IEnumerable<Toggle> ActiveToggles()
+    {
+        foreach (var t in _toggles)
+        {
+            if (t.IsOn)
+            {
+                yield return t;
+            }
+        }
+    }
+
+    /// <summary>Switches every toggle off, even when switching off is not allowed.</summary>
+    public void SetAllTogglesOff(bool notify = true)
+    {
+        var allow = AllowSwitchOff;
+        AllowSwitchOff = true;
+        try
+        {
+            foreach (var t in _toggles)
+            {
+                if (notify)
+                {
+                    t.IsOn = false;
+                }
+                else
+                {
+                    t.SetIsOnWithoutNotify(false);
+                }
+            }
+        }
+        finally
+        {
+            AllowSwitchOff = allow;
+        }
+    }
+
+    internal bool Contains(Toggle toggle) => _toggles.Contains(toggle);
+
+    internal void Register(Toggle toggle)
+    {
+        if (!_toggles.Contains(toggle))
+        {
+            _toggles.Add(toggle);
+        }
+    }
+
+    internal void Unregister(Toggle toggle) => _toggles.Remove(toggle);
+
+    internal void NotifyToggleOn(Toggle on, bool notify)
+    {
+        var allow = AllowSwitchOff;
+        AllowSwitchOff = true;
+        try
+        {
+            foreach (var t in _toggles)
+            {
+                if (t == on || !t.IsOn)
+                {
+                    continue;
+                }
+                if (notify)
+                {
+                    t.IsOn = false;
+                }
+                else
+                {
+                    t.SetIsOnWithoutNotify(false);
+                }
+            }
+        }
+        finally
+        {
+            AllowSwitchOff = allow;
+        }
+    }
+}
