@@ -25,6 +25,7 @@ public static class DeviceSensors
         {
             return null;
         }
+        s_hits.Clear();
         ui.RaycastAll(screen, s_hits, firstOnly: true);
         return s_hits.Count > 0 ? s_hits[0].Object : null;
     }

@@ -145,4 +145,17 @@ public sealed class GestureTests
         c.NotifyInputPressed(7, Origin, 3f);
         Assert.Equal("[5] FREE\n[6] FREE\n[7] IPos=500.0,500.0 | Pos=500.0,500.0 | ITS=3.0 | TS=3.0 \n", c.GetDebugString());
     }
+
+    [Fact]
+    public void The_hub_finds_what_the_engine_interface_shows_under_a_pointer()
+    {
+        using var t = new TestWorld();
+        var canvas = Ui.OverlayCanvas().Owner;
+        var bar = Ui.Object("Top bar", canvas).Place(new Vector2(0.5f, 1f), new Vector2(1080, 300));
+        bar.Owner.AddComponent<Image>();
+        t.Frame();
+        Assert.True(ControlManager.IsPointerOverUIObject(new Vector2(540, 1800)));
+        Assert.Same(bar.Owner, ControlManager.GetCurrentUIObject(new Vector2(540, 1800)));
+        Assert.False(ControlManager.IsPointerOverUIObject(new Vector2(540, 900)));
+    }
 }
