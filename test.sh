@@ -59,8 +59,8 @@ dotnet test AisleRoyale.slnx -c Release --no-build -nologo --logger "trx" --resu
 echo "== the real window"
 window_data=$(mktemp -d)
 shot="$window_data/last-frame.png"
-# The disk driver records what the speakers would play, so the sound path runs on machines without a sound card.
-if SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$window_data/speakers.raw" \
+# The silent sound driver keeps the run quiet and the same on machines with and without a sound card.
+if SDL_AUDIO_DRIVER=dummy \
     dotnet app/bin/Release/net10.0/aisle-royale.dll --data-dir "$window_data" --size 540x960 --seconds 3 --screenshot "$shot" \
     && [ -s "$shot" ]; then
     window_passed=1
