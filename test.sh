@@ -50,6 +50,8 @@ if [ -z "${DISPLAY:-}" ]; then
     done
 fi
 export LIBGL_ALWAYS_SOFTWARE=1
+# The tests draw on the X server; asking for it saves SDL trying (and complaining about) other display systems.
+export SDL_VIDEO_DRIVER="${SDL_VIDEO_DRIVER:-x11}"
 
 echo "== tests"
 results=$(mktemp -d)

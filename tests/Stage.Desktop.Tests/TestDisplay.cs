@@ -1,4 +1,3 @@
-
 namespace Stage.Desktop.Tests;
 
 /// <summary>
