@@ -74,6 +74,7 @@ public static class Launcher
             ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources"),
             IsDebugBuild = IsDebugBuild,
         };
+        Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
         using var world = new World(settings);
         FrameworkResources.Register(world);
         SceneList.Register(world);
