@@ -15,6 +15,7 @@ public static class ModelGallery
         ("Models Cast", () => CastCloseUp(fromBehind: true)),
         ("Models Faces", () => CastCloseUp(fromBehind: false)),
         ("Models Items", ItemsCloseUp),
+        ("Models Props", PropsCloseUp),
     ];
 
     private static readonly Func<ObjectTemplate>[] Items =
@@ -41,18 +42,18 @@ public static class ModelGallery
     private static void CastCloseUp(bool fromBehind)
     {
         Stage(12f);
-        var z = fromBehind ? -9f : 11f;
-        Camera(new Vector3(0f, 4.5f, z), new Vector3(18f, fromBehind ? 0f : 180f, 0f));
+        var z = fromBehind ? -6.5f : 9.5f;
+        Camera(new Vector3(0f, 3.6f, z), new Vector3(16f, fromBehind ? 0f : 180f, 0f));
         for (var look = 0; look < 5; look++)
         {
-            var x = (look - 2) * 1.6f;
-            var row = look % 2 == 0 ? 0f : 1.2f;
+            var x = (look - 2) * 0.95f;
+            var row = look % 2 == 0 ? 0f : 1.6f;
             Models.Shopper(look).Instantiate(new Vector3(x, 0f, row), Quaternion.Identity);
         }
         var metals = new[] { CartMetal.Bronze, CartMetal.Silver, CartMetal.Gold };
         for (var i = 0; i < metals.Length; i++)
         {
-            Models.Cart(metals[i]).Instantiate(new Vector3((i - 1) * 2.2f, 0f, 5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
+            Models.Cart(metals[i]).Instantiate(new Vector3((i - 1) * 1.9f, 0f, 5.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
         }
     }
 
@@ -65,6 +66,18 @@ public static class ModelGallery
             var at = new Vector3(((i % 3) - 1) * 1.3f, 0.6f, (i / 3 * 1.4f) - 0.6f);
             Items[i]().Instantiate(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f));
         }
+    }
+
+    private static void PropsCloseUp()
+    {
+        Stage(20f);
+        Camera(new Vector3(0f, 7f, -7f), new Vector3(30f, 0f, 0f));
+        Models.Shelf(0).Instantiate(new Vector3(-4.7f, 0f, 6f), Quaternion.Identity);
+        Models.Shelf(1).Instantiate(new Vector3(4.7f, 0f, 6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
+        Models.FinishLine().Instantiate(new Vector3(0f, 0f, 8f), Quaternion.Identity);
+        Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);
+        Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity);
     }
 
     private static void Stage(float length)

@@ -15,7 +15,6 @@ public static partial class Models
             [new(0f, 0.04f), new(0.16f, 0f), new(0.3f, 0.08f), new(0.38f, 0.28f), new(0.37f, 0.48f), new(0.28f, 0.64f), new(0.12f, 0.66f), new(0f, 0.6f)], sides: 28);
         s.Bent(Palette.Stem, [V(0f, 0.18f, 0f), V(0.02f, 0.3f, 0f), V(0.06f, 0.38f, 0f)], 0.03f, 8);
         s.Ball(Palette.Leaf, V(0.14f, 0.32f, 0f), 0.12f, V(1f, 0.3f, 0.5f), V(0f, 0f, 25f));
-        s.Ball(Palette.ShelfWhite, V(-0.14f, 0.12f, -0.3f), 0.06f, V(1f, 1.4f, 0.5f));
         return Rigid("Apple", s);
     }
 
@@ -169,15 +168,17 @@ public static partial class Models
     {
         // Standing on edge so its hole shows, with pink icing and sprinkles on the front.
         var upright = V(-90f, 0f, 0f);
-        var s = new Sculpt()
-            .Add(Shapes.Torus(0.24f, 0.14f, 32, 14), Palette.Dough, Vector3.Zero, upright)
-            .Add(Shapes.Torus(0.24f, 0.125f, 32, 14), Palette.Icing, V(0f, 0f, 0.035f), upright, V(1.02f, 1f, 1.02f));
+        var s = new Sculpt().Add(Shapes.Torus(0.24f, 0.14f, 32, 14), Palette.Dough, Vector3.Zero, upright);
         Color[] sprinkles = [Palette.ShelfWhite, Palette.Gold, Palette.ShelfTeal, Palette.MilkBlue];
-        for (var i = 0; i < 14; i++)
+        foreach (var face in new[] { -1f, 1f })
         {
-            var a = i * (MathF.Tau / 14f);
-            var r = 0.24f + (0.06f * ((i % 3) - 1));
-            s.Block(sprinkles[i % sprinkles.Length], V(MathF.Cos(a) * r, MathF.Sin(a) * r, 0.15f), V(0.07f, 0.022f, 0.022f), 0.01f, V(0f, 0f, i * 47f));
+            s.Add(Shapes.Torus(0.24f, 0.125f, 32, 14), Palette.Icing, V(0f, 0f, face * 0.035f), upright, V(1.02f, 1f, 1.02f));
+            for (var i = 0; i < 14; i++)
+            {
+                var a = (i + (face * 0.5f)) * (MathF.Tau / 14f);
+                var r = 0.24f + (0.06f * ((i % 3) - 1));
+                s.Block(sprinkles[i % sprinkles.Length], V(MathF.Cos(a) * r, MathF.Sin(a) * r, face * 0.15f), V(0.07f, 0.022f, 0.022f), 0.01f, V(0f, 0f, i * 47f));
+            }
         }
         return Rigid("Doughnut", s);
     }
@@ -187,7 +188,8 @@ public static partial class Models
         // A red carton flaring out at the top, full of golden sticks.
         var s = new Sculpt()
             .Slab(Palette.BadRed, V(0f, -ItemHalf, 0f), [new(-0.2f, 0f), new(0.2f, 0f), new(0.27f, 0.46f), new(0.12f, 0.42f), new(0f, 0.46f), new(-0.12f, 0.42f), new(-0.27f, 0.46f)], 0.22f, 0.03f)
-            .Ball(Palette.Gold, V(0f, -0.18f, 0.11f), 0.07f, V(1.3f, 1f, 0.2f));
+            .Ball(Palette.Gold, V(0f, -0.18f, 0.11f), 0.07f, V(1.3f, 1f, 0.2f))
+            .Ball(Palette.Gold, V(0f, -0.18f, -0.11f), 0.07f, V(1.3f, 1f, 0.2f));
         for (var i = 0; i < 9; i++)
         {
             var x = -0.2f + (i * 0.05f);
@@ -205,7 +207,10 @@ public static partial class Models
             .Turned(Palette.Bad, V(0f, -ItemHalf, 0f), [new(0f, 0f), new(0.17f, 0f), new(0.24f, 0.56f), new(0f, 0.56f)], sides: 24)
             .Turned(Palette.ShelfWhite, V(0f, -0.05f, 0f), [new(0.205f, 0f), new(0.215f, 0.08f)], sides: 24)
             .Turned(Palette.ShelfWhite, V(0f, 0.16f, 0f), [new(0f, -0.01f), new(0.255f, -0.01f), new(0.26f, 0.02f), new(0.2f, 0.07f), new(0f, 0.08f)], sides: 24);
-        s.Ball(Palette.Cream, V(0f, -0.1f, 0.2f), 0.06f, V(1f, 1f, 0.3f));
+        foreach (var face in new[] { -1f, 1f })
+        {
+            s.Ball(Palette.Cream, V(0f, -0.1f, face * 0.2f), 0.06f, V(1f, 1f, 0.3f));
+        }
         s.Bent(Palette.BadRed, [V(0.03f, 0.1f, 0f), V(0.03f, 0.36f, 0f), V(0.13f, 0.42f, 0f)], 0.025f, 8);
         return Rigid("Soda", s);
     }

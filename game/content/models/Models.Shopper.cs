@@ -273,7 +273,7 @@ public static partial class Models
                 ];
                 foreach (var (x, y, z, tilt, roll) in tufts)
                 {
-                    s.Add(Shapes.Cone(0.07f, 0.22f, 8), hair, centre + V(x, y, z), V(tilt, 0f, roll));
+                    s.Add(Shapes.Cone(0.09f, 0.3f, 8), hair, centre + (V(x, y, z) * 1.12f), V(tilt, 0f, roll));
                 }
                 break;
             case Look.Tidy:
