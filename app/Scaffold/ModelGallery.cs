@@ -75,7 +75,9 @@ public static class ModelGallery
         Models.Shelf(0).Instantiate(new Vector3(-4.7f, 0f, 6f), Quaternion.Identity);
         Models.Shelf(1).Instantiate(new Vector3(4.7f, 0f, 6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
-        Models.FinishLine().Instantiate(new Vector3(0f, 0f, 8f), Quaternion.Identity);
+        Models.Stall().Instantiate(new Vector3(-1.6f, 0f, 5f), Quaternion.Identity);
+        Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);
+        Models.FinishLine().Instantiate(new Vector3(0f, 0f, 9f), Quaternion.Identity);
         Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);
         Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity);
     }
