@@ -15,6 +15,7 @@ public static class SceneList
         (AnimationStage.SceneName, AnimationStage.Build),
         (PhysicsPlayground.SceneName, PhysicsPlayground.Build),
         (WidgetScaffold.SceneName, WidgetScaffold.Build),
+        .. ModelGallery.Scenes,
     ];
 
     public static void Register(World world)

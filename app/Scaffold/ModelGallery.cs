@@ -1,0 +1,119 @@
+using System.Numerics;
+using brightfen.VLX.Content;
+using Stage;
+
+namespace AisleRoyale.App.Scaffold;
+
+/// <summary>Scenes that line the game's models up on a tiled floor, seen from the playing camera and close up.</summary>
+public static class ModelGallery
+{
+    private const float TileSize = 2f;
+
+    public static readonly IReadOnlyList<(string Name, Action Build)> Scenes =
+    [
+        ("Models", Lineup),
+        ("Models Cast", () => CastCloseUp(fromBehind: true)),
+        ("Models Faces", () => CastCloseUp(fromBehind: false)),
+        ("Models Items", ItemsCloseUp),
+        ("Models Props", PropsCloseUp),
+    ];
+
+    private static readonly Func<ObjectTemplate>[] Items =
+    [
+        Models.Apple, Models.Carrot, Models.Broccoli, Models.Watermelon, Models.Banana, Models.Milk,
+        Models.Beer, Models.Wine, Models.Burger, Models.Doughnut, Models.Fries, Models.Soda,
+    ];
+
+    // The game's own view: the shopper with her cart, and the items in rows ahead.
+    private static void Lineup()
+    {
+        Stage(30f);
+        Camera(new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
+        Models.Shopper(Look.Sporty).Instantiate(Vector3.Zero, Quaternion.Identity);
+        Models.Cart(CartMetal.Gold).Instantiate(new Vector3(0f, 0f, Models.CartAhead), Quaternion.Identity);
+        for (var i = 0; i < Items.Length; i++)
+        {
+            var at = new Vector3(((i % 3) - 1) * 2.5f, 0.6f, 5f + (i / 3 * 3f));
+            Items[i]().Instantiate(at, Quaternion.Identity);
+        }
+    }
+
+    // The five looks side by side, each with its cart.
+    private static void CastCloseUp(bool fromBehind)
+    {
+        Stage(12f);
+        var z = fromBehind ? -6.5f : 9.5f;
+        Camera(new Vector3(0f, 3.6f, z), new Vector3(16f, fromBehind ? 0f : 180f, 0f));
+        for (var look = 0; look < 5; look++)
+        {
+            var x = (look - 2) * 0.95f;
+            var row = look % 2 == 0 ? 0f : 1.6f;
+            Models.Shopper(look).Instantiate(new Vector3(x, 0f, row), Quaternion.Identity);
+        }
+        var metals = new[] { CartMetal.Bronze, CartMetal.Silver, CartMetal.Gold };
+        for (var i = 0; i < metals.Length; i++)
+        {
+            Models.Cart(metals[i]).Instantiate(new Vector3((i - 1) * 1.9f, 0f, 5.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
+        }
+    }
+
+    private static void ItemsCloseUp()
+    {
+        Stage(12f);
+        Camera(new Vector3(0f, 5.5f, -6f), new Vector3(35f, 0f, 0f));
+        for (var i = 0; i < Items.Length; i++)
+        {
+            var at = new Vector3(((i % 3) - 1) * 1.3f, 0.6f, (i / 3 * 1.4f) - 0.6f);
+            Items[i]().Instantiate(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f));
+        }
+    }
+
+    private static void PropsCloseUp()
+    {
+        Stage(20f);
+        Camera(new Vector3(0f, 7f, -7f), new Vector3(30f, 0f, 0f));
+        Models.Shelf(0).Instantiate(new Vector3(-4.7f, 0f, 6f), Quaternion.Identity);
+        Models.Shelf(1).Instantiate(new Vector3(4.7f, 0f, 6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
+        Models.Stall().Instantiate(new Vector3(-1.6f, 0f, 5f), Quaternion.Identity);
+        Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);
+        Models.FinishLine().Instantiate(new Vector3(0f, 0f, 9f), Quaternion.Identity);
+        Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);
+        Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity);
+    }
+
+    private static void Stage(float length)
+    {
+        var env = World.Current.Drawing.Environment;
+        env.Fog = true;
+        env.FogStart = 25f;
+        env.FogEnd = 70f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+
+        var builder = new MeshBuilder();
+        var tile = Shapes.Box(new Vector3(TileSize - 0.04f, 0.2f, TileSize - 0.04f));
+        for (var z = -12f; z < length; z += TileSize)
+        {
+            for (var x = -6f; x < 6f; x += TileSize)
+            {
+                var even = ((int)MathF.Floor(x / TileSize) + (int)MathF.Floor(z / TileSize)) % 2 == 0;
+                builder.Add(tile, Matrix4x4.CreateTranslation(x + (TileSize / 2f), -0.1f, z + (TileSize / 2f)), even ? Palette.FloorLight : Palette.FloorDark);
+            }
+        }
+        var floor = new SceneObject("Floor");
+        var renderer = floor.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh("Floor");
+        renderer.OwnsMesh = true;
+        renderer.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
+    }
+
+    private static void Camera(Vector3 position, Vector3 euler)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = position;
+        camera.Transform.LocalEulerAngles = euler;
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+    }
+}
