@@ -34,7 +34,7 @@ public static class ModelGallery
         for (var i = 0; i < Items.Length; i++)
         {
             var at = new Vector3(((i % 3) - 1) * 2.5f, 0.6f, 5f + (i / 3 * 3f));
-            Items[i]().Instantiate(at, Quaternion.Identity);
+            Turntable(Items[i]().Instantiate(at, Quaternion.Identity), 90f, bob: 0.2f, phase: i);
         }
     }
 
@@ -53,7 +53,7 @@ public static class ModelGallery
         var metals = new[] { CartMetal.Bronze, CartMetal.Silver, CartMetal.Gold };
         for (var i = 0; i < metals.Length; i++)
         {
-            Models.Cart(metals[i]).Instantiate(new Vector3((i - 1) * 1.9f, 0f, 5.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f));
+            Turntable(Models.Cart(metals[i]).Instantiate(new Vector3((i - 1) * 1.9f, 0f, 5.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f)), 20f);
         }
     }
 
@@ -64,7 +64,7 @@ public static class ModelGallery
         for (var i = 0; i < Items.Length; i++)
         {
             var at = new Vector3(((i % 3) - 1) * 1.3f, 0.6f, (i / 3 * 1.4f) - 0.6f);
-            Items[i]().Instantiate(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f));
+            Turntable(Items[i]().Instantiate(at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f)), 40f);
         }
     }
 
@@ -79,7 +79,16 @@ public static class ModelGallery
         Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);
         Models.FinishLine().Instantiate(new Vector3(0f, 0f, 9f), Quaternion.Identity);
         Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);
-        Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity);
+        Turntable(Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity), 20f);
+    }
+
+    // Items turn and bob as they do on the track; carts turn slowly, to be seen from every side.
+    private static void Turntable(SceneObject model, float degreesPerSecond, float bob = 0f, float phase = 0f)
+    {
+        var spin = model.AddComponent<Spin>();
+        spin.DegreesPerSecond = degreesPerSecond;
+        spin.BobHeight = bob;
+        spin.Phase = phase;
     }
 
     private static void Stage(float length)
