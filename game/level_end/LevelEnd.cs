@@ -1,0 +1,21 @@
+using Stage;
+
+namespace brightfen.VLX;
+
+/// <summary>The end of a level, shared by its finish lines, gates and targets: the level is won only once.</summary>
+public static class LevelEnd
+{
+    public static ILevelEndRunner? RunnerOf(Collider other) => other.Owner.GetComponent<ILevelEndRunner>();
+
+    /// <summary>Wins the level unless it is already won; winning twice would skip the next level.</summary>
+    public static bool Win()
+    {
+        var game = GameManager.Instance;
+        if (game is null || game.HasWin())
+        {
+            return false;
+        }
+        game.Win();
+        return true;
+    }
+}
