@@ -1,0 +1,142 @@
+using System.Numerics;
+using Orvane.Vibration;
+using Stage;
+
+namespace brightfen.VLX.Tests.Run;
+
+public sealed class CartTests
+{
+    private sealed class CountingHaptics : IHaptics
+    {
+        public List<HapticTypes> Pulses { get; } = [];
+
+        public bool SupportsHaptics => true;
+
+        public void Pulse(HapticTypes type) => Pulses.Add(type);
+
+        public void Vibrate()
+        {
+        }
+    }
+
+    private sealed class Cart
+    {
+        public Cart()
+        {
+            Run = new RunScene();
+            var equipmentObj = new SceneObject("Equipment");
+            equipmentObj.SetActive(false);
+            Equipment = equipmentObj.AddComponent<EquipmentManager>();
+            Equipment.m_States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
+            equipmentObj.SetActive(true);
+            Load = new SceneObject("Load").AddComponent<ShoppingCartBehaviour>();
+            var trigger = new SceneObject("Trigger", Run.Player.Owner);
+            Vacuum = trigger.AddComponent<ObjectVacuum>();
+            Vacuum.m_Dovetrap = new SceneObject("Cart", Run.Player.Owner);
+        }
+
+        public RunScene Run { get; }
+
+        public EquipmentManager Equipment { get; }
+
+        public ShoppingCartBehaviour Load { get; }
+
+        public ObjectVacuum Vacuum { get; }
+
+        public Collider Item(float value)
+        {
+            var root = new SceneObject("Item");
+            var body = new SceneObject("Body", root) { Tag = HealthObject.TAG };
+            body.AddComponent<HealthObject>().m_HealthLevel = value;
+            return body.AddComponent<SphereCollider>();
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0, 0f)]
+    [InlineData(19.9f, 0, 0.995f)]
+    [InlineData(20f, 1, 0f)]
+    [InlineData(40f, 2, 0f)]
+    [InlineData(99.5f, 4, 0.975f)]
+    [InlineData(100f, 4, 1f)]
+    public void The_meter_falls_into_bands_of_a_fifth_with_a_full_meter_in_the_top_band(float meter, int index, float fill)
+    {
+        Assert.Equal(index, EquipmentManager.LevelStateIndex(meter, 5));
+        Assert.Equal(fill, EquipmentManager.BandFill(meter, 5), 4);
+    }
+
+    [Fact]
+    public void Bands_of_an_uneven_table_give_the_remainder_to_the_top_state()
+    {
+        Assert.Equal(2, EquipmentManager.LevelStateIndex(100f, 3));
+        Assert.Equal(2, EquipmentManager.LevelStateIndex(99f, 3));
+        Assert.Equal(1, EquipmentManager.LevelStateIndex(65.9f, 3));
+    }
+
+    [Fact]
+    public void Items_entering_the_cart_move_the_meter_stack_up_and_give_one_haptic_per_cooldown()
+    {
+        var haptics = new CountingHaptics();
+        var saved = VibrationManager.Haptics;
+        VibrationManager.Haptics = haptics;
+        try
+        {
+            using var t = new TestWorld();
+            var c = new Cart();
+            t.Frame(2);
+            Assert.Equal((20f, CharacterState.DRUNK), (c.Equipment.LevelAmount, c.Equipment.m_State));
+            c.Run.Flow.Interface.StartGame();
+
+            var first = c.Item(20f);
+            var second = c.Item(-5f);
+            c.Vacuum.OnTriggerEnter(first);
+            t.Frame();
+            c.Vacuum.OnTriggerEnter(second);
+            Assert.Equal((35f, CharacterState.DRUNK), (c.Equipment.LevelAmount, c.Equipment.m_State));
+            Assert.Equal([HapticTypes.SoftImpact], haptics.Pulses);
+            Assert.Equal(2, c.Load.ObjectPile.Count);
+            Assert.Equal(0.04f, c.Load.CurrentOffset, 5);
+            Assert.Equal((c.Vacuum.m_Dovetrap!.Transform, Tags.Untagged, false),
+                (first.Transform.Parent!.Parent, first.Owner.Tag, first.Enabled));
+
+            t.Frame(10);
+            c.Vacuum.OnTriggerEnter(c.Item(10f));
+            Assert.Equal([HapticTypes.SoftImpact, HapticTypes.SoftImpact], haptics.Pulses);
+            Assert.Equal((45f, CharacterState.DECENT), (c.Equipment.LevelAmount, c.Equipment.m_State));
+
+            // An item already in the cart is not taken again.
+            c.Vacuum.OnTriggerEnter(first);
+            Assert.Equal(3, c.Load.ObjectPile.Count);
+        }
+        finally
+        {
+            VibrationManager.Haptics = saved;
+        }
+    }
+
+    [Fact]
+    public void An_empty_meter_loses_once_and_a_clamp_zone_touched_afterwards_does_not_lose_again()
+    {
+        using var t = new TestWorld();
+        var c = new Cart();
+        t.Frame(2);
+        c.Run.Flow.Interface.StartGame();
+        var losses = 0;
+        c.Run.Flow.Game.onLose += () => losses++;
+        var zone = new SceneObject("Zone").AddComponent<ChangeClampedValue>();
+        zone.m_NewClampedPosition = new Vector2(-3f, 3f);
+
+        c.Vacuum.OnTriggerEnter(c.Item(-19.5f));
+        Assert.Equal((0.5f, CharacterState.COMA, 0), (c.Equipment.LevelAmount, c.Equipment.m_State, losses));
+        c.Vacuum.OnTriggerEnter(c.Item(-30f));
+        Assert.Equal((0f, 1), (c.Equipment.LevelAmount, losses));
+        Assert.Empty(c.Load.ObjectPile);
+
+        var playerCollider = c.Run.Player.AddComponent<SphereCollider>();
+        zone.OnTriggerEnter(playerCollider);
+        c.Vacuum.OnTriggerEnter(c.Item(-5f));
+        t.Frame();
+        Assert.Equal(1, losses);
+        Assert.Equal(new Vector2(-3f, 3f), c.Run.Player.ClampedPosition);
+    }
+}
