@@ -2,8 +2,8 @@ using Stage;
 
 namespace brightfen.VLX;
 
-/// <summary>The player: steps its movement and hands the cart over at the checkout.</summary>
-public class PlayerController : CharacterBehaviour
+/// <summary>The player: steps its movement, hands the cart over at the checkout and shows the level end its load.</summary>
+public class PlayerController : CharacterBehaviour, ILevelEndRunner
 {
     public MoveLeftRight? m_MoveLeftRight;
     public Transform? m_ShoppingCartRoot;
@@ -35,6 +35,12 @@ public class PlayerController : CharacterBehaviour
     }
 
     public void SecurityGuardAction() => m_MoveLeftRight?.MoveCenter();
+
+    IEnumerable<HealthObject> ILevelEndRunner.CartLoad => ShoppingCartBehaviour.Instance?.ObjectPile ?? [];
+
+    CharacterState ILevelEndRunner.State => EquipmentManager.Instance?.m_State ?? CharacterState.COMA;
+
+    void ILevelEndRunner.MoveCenter() => m_MoveLeftRight?.MoveCenter();
 
     public void ChashRegisterEndAction() => m_MoveLeftRight?.SetMoving(false);
 

@@ -115,6 +115,23 @@ public sealed class CartTests
     }
 
     [Fact]
+    public void The_level_end_sees_the_player_s_cart_load_and_state()
+    {
+        using var t = new TestWorld();
+        var c = new Cart();
+        var player = c.Run.Player.Owner.AddComponent<PlayerController>();
+        player.m_MoveLeftRight = c.Run.Player;
+        t.Frame(2);
+        c.Run.Flow.Interface.StartGame();
+        c.Vacuum.OnTriggerEnter(c.Item(20f));
+        c.Vacuum.OnTriggerEnter(c.Item(-5f));
+
+        ILevelEndRunner runner = player;
+        Assert.Equal([-5f, 20f], runner.CartLoad.Select(h => h.m_HealthLevel));
+        Assert.Equal(CharacterState.DRUNK, runner.State);
+    }
+
+    [Fact]
     public void An_empty_meter_loses_once_and_a_clamp_zone_touched_afterwards_does_not_lose_again()
     {
         using var t = new TestWorld();
