@@ -1,4 +1,5 @@
 using Orvane.Audio;
+using Orvane.PhysicsTools;
 using Orvane.Vibration;
 using Stage;
 
@@ -12,6 +13,7 @@ public class MultiplierPart : Component
     public Text? m_Multiplier;
     public MeshRenderer? m_MeshRenderer;
     public Transform? m_Target;
+    public PhysicsDetection3D? m_BillDetection;
     public SceneObject? m_NoReachedBody;
     public SceneObject? m_ReachedBody;
     public SceneObject? m_FXReached;
@@ -27,6 +29,11 @@ public class MultiplierPart : Component
         m_multiplierPlatform = platform;
         m_NoReachedBody?.SetActive(true);
         m_ReachedBody?.SetActive(false);
+        if (m_BillDetection is not null)
+        {
+            m_BillDetection.TriggerEnter -= OnBillEnter;
+            m_BillDetection.TriggerEnter += OnBillEnter;
+        }
     }
 
     /// <summary>The receipt has come to this target.</summary>
@@ -38,5 +45,24 @@ public class MultiplierPart : Component
         m_FXReached?.SetActive(true);
         AudioManager.Play(AudioEvents.Multiplicator_Validation);
         VibrationManager.Vibration(HapticTypes.SoftImpact);
+        Leave();
+    }
+
+    protected override void OnDestroyed() => Leave();
+
+    private void OnBillEnter(Collider other)
+    {
+        if (other.Owner.GetComponent<Bill>() is not null)
+        {
+            Reach();
+        }
+    }
+
+    private void Leave()
+    {
+        if (m_BillDetection is not null)
+        {
+            m_BillDetection.TriggerEnter -= OnBillEnter;
+        }
     }
 }

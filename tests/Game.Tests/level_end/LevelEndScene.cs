@@ -18,6 +18,14 @@ public sealed class TestRunner : Component, ILevelEndRunner
 
     public void MoveCenter() => Centred++;
 
+    public float? Speed { get; private set; }
+
+    public int AtCheckout { get; private set; }
+
+    public void ChangeSpeed(float speed) => Speed = speed;
+
+    public void CashRegisterAction() => AtCheckout++;
+
     public static TestRunner Create(params float[] cart)
     {
         var obj = new SceneObject("Player");
