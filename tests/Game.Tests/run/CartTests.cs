@@ -19,39 +19,6 @@ public sealed class CartTests
         }
     }
 
-    private sealed class Cart
-    {
-        public Cart()
-        {
-            Run = new RunScene();
-            var equipmentObj = new SceneObject("Equipment");
-            equipmentObj.SetActive(false);
-            Equipment = equipmentObj.AddComponent<EquipmentManager>();
-            Equipment.m_States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
-            equipmentObj.SetActive(true);
-            Load = new SceneObject("Load").AddComponent<ShoppingCartBehaviour>();
-            var trigger = new SceneObject("Trigger", Run.Player.Owner);
-            Vacuum = trigger.AddComponent<ObjectVacuum>();
-            Vacuum.m_Dovetrap = new SceneObject("Cart", Run.Player.Owner);
-        }
-
-        public RunScene Run { get; }
-
-        public EquipmentManager Equipment { get; }
-
-        public ShoppingCartBehaviour Load { get; }
-
-        public ObjectVacuum Vacuum { get; }
-
-        public Collider Item(float value)
-        {
-            var root = new SceneObject("Item");
-            var body = new SceneObject("Body", root) { Tag = HealthObject.TAG };
-            body.AddComponent<HealthObject>().m_HealthLevel = value;
-            return body.AddComponent<SphereCollider>();
-        }
-    }
-
     [Theory]
     [InlineData(0f, 0, 0f)]
     [InlineData(19.9f, 0, 0.995f)]
@@ -82,7 +49,7 @@ public sealed class CartTests
         try
         {
             using var t = new TestWorld();
-            var c = new Cart();
+            var c = new CartScene();
             t.Frame(2);
             Assert.Equal((20f, CharacterState.DRUNK), (c.Equipment.LevelAmount, c.Equipment.m_State));
             c.Run.Flow.Interface.StartGame();
@@ -118,7 +85,7 @@ public sealed class CartTests
     public void The_level_end_sees_the_player_s_cart_load_and_state()
     {
         using var t = new TestWorld();
-        var c = new Cart();
+        var c = new CartScene();
         var player = c.Run.Player.Owner.AddComponent<PlayerController>();
         player.m_MoveLeftRight = c.Run.Player;
         t.Frame(2);
@@ -135,7 +102,7 @@ public sealed class CartTests
     public void An_empty_meter_loses_once_and_a_clamp_zone_touched_afterwards_does_not_lose_again()
     {
         using var t = new TestWorld();
-        var c = new Cart();
+        var c = new CartScene();
         t.Frame(2);
         c.Run.Flow.Interface.StartGame();
         var losses = 0;
