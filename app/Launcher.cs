@@ -9,14 +9,15 @@ namespace AisleRoyale.App;
 public static class Launcher
 {
     private const string ProductName = "Aisle Royale";
+    private const string SamplesFolder = "samples";
 
     public static int Run(LaunchRequest request)
     {
         if (request.ListScenes)
         {
-            foreach (var (name, _) in SceneList.All)
+            foreach (var entry in SceneList.All)
             {
-                Console.Out.WriteLine(name);
+                Console.Out.WriteLine(entry.Name);
             }
             return 0;
         }
@@ -41,10 +42,8 @@ public static class Launcher
     private static int Play(LaunchRequest request)
     {
         var scene = request.Scene ?? SceneList.All[0].Name;
-        if (!SceneList.All.Any(s => s.Name == scene))
-        {
-            throw new LaunchException($"There is no scene named '{scene}'; --list-scenes prints the choices");
-        }
+        var entry = SceneList.All.FirstOrDefault(s => s.Name == scene)
+            ?? throw new LaunchException($"There is no scene named '{scene}'; --list-scenes prints the choices");
         var width = 0;
         var height = 0;
         if (request.Size is { } size && !DesktopHostOptions.TryParseSize(size, out width, out height))
@@ -57,6 +56,11 @@ public static class Launcher
         }
 
         var dataFolder = request.DataDir is { } dir ? Path.GetFullPath(dir) : EngineSettings.DefaultDataFolder(ProductName);
+        if (entry.IsSample)
+        {
+            // A sample plays with its own files, so that it can never touch the player's progress.
+            dataFolder = Path.Combine(dataFolder, SamplesFolder);
+        }
         try
         {
             Directory.CreateDirectory(dataFolder);

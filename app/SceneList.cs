@@ -1,4 +1,5 @@
 using AisleRoyale.App.Scaffold;
+using Orvane.Samples;
 using Stage;
 
 namespace AisleRoyale.App;
@@ -6,23 +7,24 @@ namespace AisleRoyale.App;
 /// <summary>The scenes the executable can open, in build order; the first is the game.</summary>
 public static class SceneList
 {
-    public static readonly IReadOnlyList<(string Name, Action Build)> All =
+    public static readonly IReadOnlyList<SceneEntry> All =
     [
-        ("Showcase", Showcase.Build),
-        (SoundCheck.SceneName, SoundCheck.Build),
-        (InterfaceScaffold.SceneName, InterfaceScaffold.Build),
-        (TweenStage.SceneName, TweenStage.Build),
-        (AnimationStage.SceneName, AnimationStage.Build),
-        (PhysicsPlayground.SceneName, PhysicsPlayground.Build),
-        (WidgetScaffold.SceneName, WidgetScaffold.Build),
-        .. ModelGallery.Scenes,
+        new("Showcase", Showcase.Build),
+        new(SoundCheck.SceneName, SoundCheck.Build),
+        new(InterfaceScaffold.SceneName, InterfaceScaffold.Build),
+        new(TweenStage.SceneName, TweenStage.Build),
+        new(AnimationStage.SceneName, AnimationStage.Build),
+        new(PhysicsPlayground.SceneName, PhysicsPlayground.Build),
+        new(WidgetScaffold.SceneName, WidgetScaffold.Build),
+        .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
+        .. SampleScenes.All.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
     ];
 
     public static void Register(World world)
     {
-        foreach (var (name, build) in All)
+        foreach (var scene in All)
         {
-            world.Scenes.Add(name, build);
+            world.Scenes.Add(scene.Name, scene.Build);
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class ExecutableTests : IDisposable
     public static TheoryData<string> Scenes()
     {
         var names = new TheoryData<string>();
-        foreach (var (name, _) in AisleRoyale.App.SceneList.All)
+        foreach (var name in AisleRoyale.App.SceneList.All.Select(s => s.Name))
         {
             names.Add(name);
         }

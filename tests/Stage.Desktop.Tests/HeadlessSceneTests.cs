@@ -19,7 +19,7 @@ public sealed class HeadlessSceneTests
         Log.Logged += Record;
         try
         {
-            foreach (var (name, _) in SceneList.All)
+            foreach (var name in SceneList.All.Select(s => s.Name))
             {
                 var data = Directory.CreateTempSubdirectory("headless-scene-").FullName;
                 using var host = new HeadlessHost(new EngineSettings { DataFolder = data });
