@@ -1,0 +1,105 @@
+using System.Numerics;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The game's levels: the hand-made ones, the settings of generated ones, the brick table and the item looks.</summary>
+public static class LevelContent
+{
+    private const float BrickLength = 24f;
+    private const float RowAhead = 12f;
+    private const float ItemHeight = 0.7f;
+    private const float ItemSpacing = 2.5f;
+    private const float BonusValue = 8f;
+    private const float MalusValue = -10f;
+
+    public static ObjectTemplate[] HandMadeLevels()
+    {
+        var start = StartBrick();
+        var row = RowBrick();
+        var end = EndContent.FinishLineBrick();
+        var first = new ObjectTemplate("Level 1", () =>
+        {
+            var root = new SceneObject("Level 1");
+            root.AddComponent<LevelInfo>();
+            Place(start, root, 0f);
+            Place(row, root, BrickLength);
+            Place(row, root, 2f * BrickLength);
+            Place(end, root, 3f * BrickLength);
+            return root;
+        });
+        return [first];
+    }
+
+    public static ProceduralGeneratedLevelScriptableObject[] GeneratedLevels() =>
+        [new ProceduralGeneratedLevelScriptableObject { m_LevelBricksCount = 3, m_LevelTargetHealth = 44f, m_MinMaxHealthDelta = new Vector2(-20f, 20f) }];
+
+    public static LevelCreator.BrickData[] BrickTable() =>
+    [
+        new() { m_Type = LevelBrickType.Start, m_RepeatCount = 0, m_MaxCount = -1, m_Bricks = [StartBrick()] },
+        new() { m_Type = LevelBrickType.End, m_RepeatCount = 0, m_MaxCount = -1, m_Bricks = [EndContent.FinishLineBrick()] },
+        new() { m_Type = LevelBrickType.BonusMalus_Small, m_RepeatCount = 3, m_MaxCount = -1, m_Bricks = [RowBrick()] },
+    ];
+
+    public static CollectibleSkin[] BonusSkins() => [Skin(Models.Apple())];
+
+    public static CollectibleSkin[] MalusSkins() => [Skin(Models.Burger())];
+
+    private static void Place(ObjectTemplate brick, SceneObject level, float z)
+    {
+        var obj = brick.Instantiate(level.Transform);
+        obj.Transform.LocalPosition = new Vector3(0f, 0f, z);
+    }
+
+    private static CollectibleSkin Skin(ObjectTemplate model) => new()
+    {
+        Mesh = model.PrototypeComponent<MeshRenderer>()?.Mesh,
+        SphereColliderRadius = 0.5f,
+    };
+
+    /// <summary>A stretch of aisle where the run begins.</summary>
+    private static ObjectTemplate StartBrick()
+    {
+        var floor = Aisle.Floor(BrickLength);
+        return new ObjectTemplate("Start", () =>
+        {
+            var root = Aisle.Brick("Start", LevelBrickType.Start, BrickLength, 20f, floor);
+            return root.Owner;
+        });
+    }
+
+    /// <summary>A stretch of aisle with a good item on one side and a bad one on the other; a flip swaps them.</summary>
+    private static ObjectTemplate RowBrick()
+    {
+        var floor = Aisle.Floor(BrickLength);
+        var good = Models.Apple();
+        var bad = Models.Burger();
+        return new ObjectTemplate("Row", () =>
+        {
+            var brick = Aisle.Brick("Row", LevelBrickType.BonusMalus_Small, BrickLength, 3f * BonusValue, floor);
+            brick.m_FlipType = FlipType.Inverse;
+            var left = Item(good, brick.Owner, new Vector3(-ItemSpacing, ItemHeight, RowAhead), BonusValue);
+            var middle = Item(good, brick.Owner, new Vector3(0f, ItemHeight, RowAhead), BonusValue);
+            var right = Item(bad, brick.Owner, new Vector3(ItemSpacing, ItemHeight, RowAhead), MalusValue);
+            brick.m_TransformsToFlip = [left, middle, right];
+            return brick.Owner;
+        });
+    }
+
+    /// <summary>An item root holding the taken object: a look, a value and the pick-up sphere.</summary>
+    private static Transform Item(ObjectTemplate model, SceneObject parent, Vector3 at, float value)
+    {
+        var root = new SceneObject("Item", parent);
+        root.Transform.LocalPosition = at;
+        var look = model.Instantiate(root.Transform);
+        look.Tag = HealthObject.TAG;
+        var sphere = look.AddComponent<SphereCollider>();
+        sphere.Radius = 0.5f;
+        sphere.IsTrigger = true;
+        var item = look.AddComponent<HealthObject>();
+        item.m_HealthLevel = value;
+        item.m_MeshFilter = look.GetComponent<MeshRenderer>();
+        item.m_SphereCollider = sphere;
+        return root.Transform;
+    }
+}
