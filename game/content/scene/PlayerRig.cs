@@ -71,7 +71,7 @@ public static class PlayerRig
             roll.m_Wheels = cart.Transform.Children.Where(t => t.Name.StartsWith("Wheel", StringComparison.Ordinal)).ToArray();
         }
         var pile = new SceneObject("Pile", cartRoot);
-        pile.Transform.LocalPosition = new Vector3(0f, 0.55f, -0.4f);
+        pile.Transform.LocalPosition = new Vector3(0f, 0.75f, -0.4f);
         var mouth = new SceneObject("Vacuum", cartRoot);
         mouth.Transform.LocalPosition = BasketCentre - new Vector3(0f, 0f, Models.CartAhead);
         var trigger = mouth.AddComponent<BoxCollider>();

@@ -10,7 +10,7 @@ public static class GameScreens
 {
     public const string Title = "Aisle Royale";
     public const string Hint = "Tap and drag to shop";
-    public const string WinTitle = "Checked out!";
+    public const string WinTitle = "Level complete!";
     public const string LoseTitle = "Out of breath!";
     public const string Continue = "Continue";
     public const string Retry = "Retry";
@@ -23,7 +23,11 @@ public static class GameScreens
     private const float MeterWidth = 620f;
     private const float MeterHeight = 54f;
 
-    private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
+    // Light enough to read inside the ink outline, from worn grey to royal gold.
+    private static readonly Color[] MeterColours =
+    [
+        Color.FromHex("#C9C6D6"), Color.FromHex("#C48BEA"), Palette.Good, Palette.Sporty, Palette.Gold,
+    ];
 
     /// <summary>Builds the interface and its manager; the manager's object is woken last, once every screen is wired.</summary>
     public static InterfaceManager Build()
@@ -169,21 +173,23 @@ public static class GameScreens
     private static SceneObject InGame(SceneObject root)
     {
         var screen = Screen(root, "CNV_INGAME");
-        var meter = Ui.Object("Meter", screen).Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 260f), new Vector2(0f, -230f));
-        var word = Widgets.Title(meter.Owner, "decent", 96f, MeterWidth);
-        word.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 130f), new Vector2(0f, -65f));
-        var track = Ui.Object("Track", meter.Owner).Place(new Vector2(0.5f, 0f), new Vector2(MeterWidth, MeterHeight + 20f), new Vector2(0f, 70f));
+        var meter = Ui.Object("Meter", screen).Stretch();
+        var track = Ui.Object("Track", meter.Owner).Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, MeterHeight + 20f), new Vector2(0f, -150f));
         var trackImage = track.Owner.AddComponent<Image>();
         trackImage.Sprite = GameIcons.Bar();
         trackImage.Type = ImageType.Sliced;
         trackImage.Color = Palette.Ink;
+        trackImage.RaycastTarget = false;
         var fill = Ui.Object("Fill", track.Owner).Stretch(10f, 10f, 10f, 10f);
         var fillImage = fill.Owner.AddComponent<Image>();
         fillImage.Sprite = GameIcons.Bar();
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.RaycastTarget = false;
+        var word = Widgets.Title(meter.Owner, "decent", 96f, MeterWidth);
+        word.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 130f), new Vector2(0f, -260f));
         var health = meter.Owner.AddComponent<HealthCanvas>();
-        health.m_Color = StateColours;
+        health.m_Color = MeterColours;
         health.m_Text = word;
         health.m_FilledImage = fillImage;
         return screen;
@@ -196,11 +202,12 @@ public static class GameScreens
         var title = Widgets.Title(screen, WinTitle, HeadingSize, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
         var money = Ui.Object("Money", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
-        var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0f, 0.5f), new Vector2(150f, 150f), new Vector2(90f, 0f));
+        var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
         image.PreserveAspect = true;
-        var amount = Ui.Object("Amount", money.Owner).Stretch(180f, 0f, 0f, 0f);
+        image.RaycastTarget = false;
+        var amount = Ui.Object("Amount", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(380f, 170f), new Vector2(125f, 0f));
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 130f);
         text.Alignment = TextAnchor.MiddleLeft;
