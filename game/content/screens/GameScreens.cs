@@ -40,13 +40,14 @@ public static class GameScreens
         manager.m_GestureToStart = GestureToStart.TAP;
         manager.m_MainCanvasGroup = root.AddComponent<CanvasGroup>();
 
-        manager.m_CNV_COINS = Coins(root, coin, root.AddComponent<CoinAnimation_Spread>());
         manager.m_CNV_MENU = Menu(root);
         // The strip stays awake beside the screens: the manager shows and hides it by its canvas alone.
         manager.m_CNV_LevelProgression = Strip(root);
         manager.m_CNV_INGAME = InGame(root);
         manager.m_CNV_WIN = Win(root, coin);
         manager.m_CNV_LOSE = Lose(root);
+        // The wallet is drawn last, above the end screens' veil.
+        manager.m_CNV_COINS = Coins(root, coin, root.AddComponent<CoinAnimation_Spread>());
         foreach (var screen in new[] { manager.m_CNV_COINS, manager.m_CNV_MENU, manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE })
         {
             screen!.SetActive(false);
@@ -55,18 +56,21 @@ public static class GameScreens
         return manager;
     }
 
-    private static SceneObject Screen(SceneObject root, string name)
+    /// <summary>A screen the manager shows and hides, and beside it the content that arrives and leaves with a tween.</summary>
+    private static (SceneObject Screen, SceneObject Content) Screen(SceneObject root, string name)
     {
         var screen = Ui.Object(name, root).Stretch();
-        screen.Owner.AddComponent<CanvasGroup>();
-        screen.Owner.AddComponent<ScreenTween>();
-        return screen.Owner;
+        var content = Ui.Object(name + " content", root).Stretch();
+        content.Owner.AddComponent<CanvasGroup>();
+        content.Owner.SetActive(false);
+        screen.Owner.AddComponent<ScreenTween>().m_Content = content.Owner;
+        return (screen.Owner, content.Owner);
     }
 
     private static SceneObject Coins(SceneObject root, Sprite coin, CoinAnimation_Spread animation)
     {
-        var screen = Screen(root, "CNV_COINS");
-        var pill = Ui.Object("Wallet", screen).Place(new Vector2(1f, 1f), new Vector2(330f, 120f), new Vector2(-200f, -110f));
+        var (screen, content) = Screen(root, "CNV_COINS");
+        var pill = Ui.Object("Wallet", content).Place(new Vector2(1f, 1f), new Vector2(330f, 120f), new Vector2(-200f, -110f));
         var back = pill.Owner.AddComponent<Image>();
         back.Sprite = ThemeSprites.Pill;
         back.Type = ImageType.Sliced;
@@ -88,17 +92,17 @@ public static class GameScreens
 
     private static SceneObject Menu(SceneObject root)
     {
-        var screen = Screen(root, "CNV_MENU");
-        var title = Widgets.Title(screen, Title, TitleSize, 1000f);
+        var (screen, content) = Screen(root, "CNV_MENU");
+        var title = Widgets.Title(content, Title, TitleSize, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
 
-        var hand = Ui.Object("Hand", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 60f));
+        var hand = Ui.Object("Hand", content).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 60f));
         var handImage = hand.Owner.AddComponent<Image>();
         handImage.Sprite = GameIcons.Hand();
         handImage.PreserveAspect = true;
         handImage.RaycastTarget = false;
         hand.Owner.AddComponent<DragHint>();
-        var hint = Widgets.Title(screen, Hint, 72f, 900f);
+        var hint = Widgets.Title(content, Hint, 72f, 900f);
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
         return screen;
     }
@@ -172,8 +176,8 @@ public static class GameScreens
     /// <summary>The meter: the state's word above a gauge of how far into its band she is.</summary>
     private static SceneObject InGame(SceneObject root)
     {
-        var screen = Screen(root, "CNV_INGAME");
-        var meter = Ui.Object("Meter", screen).Stretch();
+        var (screen, content) = Screen(root, "CNV_INGAME");
+        var meter = Ui.Object("Meter", content).Stretch();
         var track = Ui.Object("Track", meter.Owner).Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, MeterHeight + 20f), new Vector2(0f, -150f));
         var trackImage = track.Owner.AddComponent<Image>();
         trackImage.Sprite = GameIcons.Bar();
@@ -197,11 +201,11 @@ public static class GameScreens
 
     private static SceneObject Win(SceneObject root, Sprite coin)
     {
-        var screen = Screen(root, "CNV_WIN");
-        Shade(screen);
-        var title = Widgets.Title(screen, WinTitle, HeadingSize, 1000f);
+        var (screen, content) = Screen(root, "CNV_WIN");
+        Shade(content);
+        var title = Widgets.Title(content, WinTitle, HeadingSize, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
-        var money = Ui.Object("Money", screen).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
+        var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
         var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
@@ -212,7 +216,7 @@ public static class GameScreens
         Widgets.OutlinedStyle(text, "0", 130f);
         text.Alignment = TextAnchor.MiddleLeft;
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
-        var next = Widgets.Button(screen, Continue, ButtonStyle.Go, 600f);
+        var next = Widgets.Button(content, Continue, ButtonStyle.Go, 600f);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
         next.OnClick.AddListener(BackToMenu);
         return screen;
@@ -220,11 +224,11 @@ public static class GameScreens
 
     private static SceneObject Lose(SceneObject root)
     {
-        var screen = Screen(root, "CNV_LOSE");
-        Shade(screen);
-        var title = Widgets.Title(screen, LoseTitle, HeadingSize, 1000f);
+        var (screen, content) = Screen(root, "CNV_LOSE");
+        Shade(content);
+        var title = Widgets.Title(content, LoseTitle, HeadingSize, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
-        var retry = Widgets.Button(screen, Retry, ButtonStyle.Accent, 600f);
+        var retry = Widgets.Button(content, Retry, ButtonStyle.Accent, 600f);
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
         retry.OnClick.AddListener(BackToMenu);
         return screen;

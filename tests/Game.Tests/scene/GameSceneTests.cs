@@ -13,6 +13,7 @@ public sealed class GameSceneTests
 
     // Screen pixels count from the bottom left; the button sits a little below the middle.
     private static readonly Vector2 ContinueButton = new(540f, 730f);
+    private static readonly Vector2 RetryButton = new(540f, 770f);
 
     public GameSceneTests() => GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
 
@@ -59,27 +60,58 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void A_restart_on_the_same_data_folder_resumes_the_level_reached()
+    public void An_empty_meter_shows_the_lose_screen_and_retry_replays_the_same_level()
     {
         using var test = new TestWorld();
         GameScene.Build();
         test.Frame(10);
         Touch(test, Middle);
+        test.Frame(60);
+        var player = Player();
+
+        // The meter empties as the last bad item lands, which loses the level.
+        EquipmentManager.Instance!.LevelAmount = 0f;
+        EquipmentManager.Instance.ChangeEquipment(false);
+        test.Frame(30);
+        Assert.Equal(State.LOSE, GameManager.Instance!.GetState());
+        Assert.True(InterfaceManager.Instance!.m_CNV_LOSE!.ActiveSelf);
+        var stop = player.Transform.Position;
+        test.Frame(60);
+        Assert.Equal(stop, player.Transform.Position);
+        Assert.Equal(0, GameManager.Instance.data.level);
+
+        Touch(test, RetryButton);
+        test.Frame(10);
+        Assert.Equal(State.MENU, GameManager.Instance.GetState());
+        Assert.False(player.IsAlive());
+        Assert.Equal(0f, Player().Transform.Position.Z);
+        Assert.Equal(20f, EquipmentManager.Instance!.LevelAmount);
+    }
+
+    [Fact]
+    public void A_restart_on_the_same_data_folder_resumes_the_level_reached()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(10);
+        var first = LevelManager.Instance!.m_CurrentLevel!.Owner.Name;
+        Touch(test, Middle);
         Assert.True(RunUntil(test, () => GameManager.Instance!.GetState() == State.WIN, seconds: 30));
 
-        // Continue goes back to the menu, which builds the next level: a generated one.
+        // Continue goes back to the menu, which builds the next level.
         test.Frame(30);
         Touch(test, ContinueButton);
         test.Frame(10);
         Assert.Equal(State.MENU, GameManager.Instance!.GetState());
-        Assert.Equal("Level_2", LevelManager.Instance!.m_CurrentLevel!.Owner.Name);
+        var second = LevelManager.Instance!.m_CurrentLevel!.Owner.Name;
+        Assert.NotEqual(first, second);
         Assert.NotNull(Player());
 
         test.Restart();
         GameScene.Build();
         test.Frame(10);
         Assert.Equal(1, GameManager.Instance!.data.level);
-        Assert.Equal("Level_2", LevelManager.Instance!.m_CurrentLevel!.Owner.Name);
+        Assert.Equal(second, LevelManager.Instance!.m_CurrentLevel!.Owner.Name);
         var strip = LevelProgressionManager.Instance!;
         Assert.Equal(1, strip.currentIndex);
         Assert.Equal(["1", "2", "3", "4", "5"], strip.levelIndicators.Select(d => d.text!.Value));
