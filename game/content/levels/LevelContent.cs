@@ -63,8 +63,13 @@ public static class LevelContent
         var floor = Aisle.Floor(BrickLength);
         return new ObjectTemplate("Start", () =>
         {
-            var root = Aisle.Brick("Start", LevelBrickType.Start, BrickLength, 20f, floor);
-            return root.Owner;
+            var brick = Aisle.Brick("Start", LevelBrickType.Start, BrickLength, 20f, floor);
+            // The aisle runs on behind her, so that the camera never looks into a void.
+            var behind = new SceneObject("Floor behind", brick.Owner).AddComponent<MeshRenderer>();
+            behind.Mesh = floor;
+            behind.SharedMaterial = brick.Owner.Transform.GetChild(0).Owner.GetComponent<MeshRenderer>()!.SharedMaterial;
+            behind.Transform.LocalPosition = new Vector3(0f, 0f, -BrickLength);
+            return brick.Owner;
         });
     }
 

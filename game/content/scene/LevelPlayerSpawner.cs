@@ -2,7 +2,10 @@ using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>Puts the player's rig at the start of each new level that does not bring one of its own.</summary>
+/// <summary>
+/// Puts the player's rig at the start of each new level that does not bring one of its own, and lets the level's
+/// showpiece make her dance.
+/// </summary>
 public sealed class LevelPlayerSpawner : Component
 {
     public ObjectTemplate? m_PlayerRig;
@@ -17,9 +20,18 @@ public sealed class LevelPlayerSpawner : Component
             return;
         }
         _served = level;
-        if (level.Owner.GetComponentInChildren<PlayerController>() is null)
+        var player = level.Owner.GetComponentInChildren<MoveLeftRight>()
+            ?? m_PlayerRig.Instantiate(level.Transform).GetComponentInChildren<MoveLeftRight>();
+        if (player is null)
         {
-            m_PlayerRig.Instantiate(level.Transform);
+            return;
+        }
+        foreach (var objective in level.Owner.GetComponentsInChildren<ObjectiveController>(includeInactive: true))
+        {
+            if (objective.m_GirlAnimators.Length == 0)
+            {
+                objective.m_GirlAnimators = player.m_Animators;
+            }
         }
     }
 }
