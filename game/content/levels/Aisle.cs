@@ -27,6 +27,8 @@ public static class Aisle
         }
         // The shop floor runs on beyond the shelves, so that no view shows a void.
         sculpt.Add(Shapes.Box(new Vector3(40f, 0.2f, length)), Palette.FloorDark, new Vector3(0f, -0.12f, length / 2f));
+        // The goods are plain boxes: there are many of them, and they are only ever seen from afar.
+        var goods = Shapes.Box(new Vector3(0.4f, 0.5f, 0.8f));
         Color[] stock = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
         var n = 0;
         for (var z = ShelfPitch / 2f; z < length; z += ShelfPitch)
@@ -41,7 +43,7 @@ public static class Aisle
                     sculpt.Block(Palette.ShelfWhite, new Vector3(x - (side * 0.1f), y, z), new Vector3(1.2f, 0.1f, ShelfPitch - 0.4f), 0.04f);
                     for (var k = -2; k <= 2; k++)
                     {
-                        sculpt.Block(stock[n++ % stock.Length], new Vector3(x - (side * 0.45f), y + 0.3f, z + (k * 1.05f)), new Vector3(0.4f, 0.5f, 0.8f), 0.08f);
+                        sculpt.Add(goods, stock[n++ % stock.Length], new Vector3(x - (side * 0.45f), y + 0.3f, z + (k * 1.05f)));
                     }
                 }
             }

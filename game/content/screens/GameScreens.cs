@@ -102,6 +102,8 @@ public static class GameScreens
         handImage.PreserveAspect = true;
         handImage.RaycastTarget = false;
         hand.Owner.AddComponent<DragHint>();
+        // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
+        hand.Owner.AddComponent<Canvas>();
         var hint = Widgets.Title(content, Hint, 72f, 900f);
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
         return screen;
