@@ -60,10 +60,10 @@ public static class LevelContent
     /// <summary>A stretch of aisle where the run begins.</summary>
     private static ObjectTemplate StartBrick()
     {
-        var floor = Aisle.Floor(BrickLength);
+        var floor = AisleFloor(BrickLength);
         return new ObjectTemplate("Start", () =>
         {
-            var brick = Aisle.Brick("Start", LevelBrickType.Start, BrickLength, 20f, floor);
+            var brick = AisleBrick("Start", LevelBrickType.Start, BrickLength, 20f, floor);
             // The aisle runs on behind her, so that the camera never looks into a void.
             var behind = new SceneObject("Floor behind", brick.Owner).AddComponent<MeshRenderer>();
             behind.Mesh = floor;
@@ -76,12 +76,12 @@ public static class LevelContent
     /// <summary>A stretch of aisle with a good item on one side and a bad one on the other; a flip swaps them.</summary>
     private static ObjectTemplate RowBrick()
     {
-        var floor = Aisle.Floor(BrickLength);
+        var floor = AisleFloor(BrickLength);
         var good = Models.Apple();
         var bad = Models.Burger();
         return new ObjectTemplate("Row", () =>
         {
-            var brick = Aisle.Brick("Row", LevelBrickType.BonusMalus_Small, BrickLength, 3f * BonusValue, floor);
+            var brick = AisleBrick("Row", LevelBrickType.BonusMalus_Small, BrickLength, 3f * BonusValue, floor);
             brick.m_FlipType = FlipType.Inverse;
             var left = Item(good, brick.Owner, new Vector3(-ItemSpacing, ItemHeight, RowAhead), BonusValue);
             var middle = Item(good, brick.Owner, new Vector3(0f, ItemHeight, RowAhead), BonusValue);
@@ -106,5 +106,66 @@ public static class LevelContent
         item.m_MeshFilter = look.GetComponent<MeshRenderer>();
         item.m_SphereCollider = sphere;
         return root.Transform;
+    }
+
+    // The aisle a brick stands in: tiled floor and stocked shelves on both sides, merged into one mesh.
+    private const float AisleWidth = 8f;
+
+    private const float TileSize = 2f;
+    private const float TileGap = 0.04f;
+    private const float ShelfOffset = 0.7f;
+    private const float ShelfPitch = 6f;
+
+    private static Mesh AisleFloor(float length)
+    {
+        var sculpt = new Sculpt();
+        var tile = Shapes.Box(new Vector3(TileSize - TileGap, 0.2f, TileSize - TileGap));
+        for (var z = 0f; z < length; z += TileSize)
+        {
+            for (var x = -AisleWidth / 2f; x < AisleWidth / 2f; x += TileSize)
+            {
+                var even = ((int)MathF.Floor(x / TileSize) + (int)MathF.Floor(z / TileSize)) % 2 == 0;
+                sculpt.Add(tile, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (TileSize / 2f), -0.1f, z + (TileSize / 2f)));
+            }
+        }
+        // The shop floor runs on beyond the shelves, so that no view shows a void.
+        sculpt.Add(Shapes.Box(new Vector3(40f, 0.2f, length)), Palette.FloorDark, new Vector3(0f, -0.12f, length / 2f));
+        // The goods are plain boxes: there are many of them, and they are only ever seen from afar.
+        var goods = Shapes.Box(new Vector3(0.4f, 0.5f, 0.8f));
+        Color[] stock = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
+        var n = 0;
+        for (var z = ShelfPitch / 2f; z < length; z += ShelfPitch)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var x = side * ((AisleWidth / 2f) + ShelfOffset);
+                sculpt.Block(Palette.ShelfTeal, new Vector3(x, 1.6f, z), new Vector3(1.2f, 3.2f, ShelfPitch - 0.3f), 0.12f);
+                for (var level = 0; level < 3; level++)
+                {
+                    var y = 0.55f + level;
+                    sculpt.Block(Palette.ShelfWhite, new Vector3(x - (side * 0.1f), y, z), new Vector3(1.2f, 0.1f, ShelfPitch - 0.4f), 0.04f);
+                    for (var k = -2; k <= 2; k++)
+                    {
+                        sculpt.Add(goods, stock[n++ % stock.Length], new Vector3(x - (side * 0.45f), y + 0.3f, z + (k * 1.05f)));
+                    }
+                }
+            }
+        }
+        return sculpt.ToMesh("Aisle floor");
+    }
+
+    /// <summary>A brick root with its aisle floor, reaching <paramref name="length"/> ahead.</summary>
+    private static LevelBrick AisleBrick(string name, LevelBrickType type, float length, float value, Mesh floor)
+    {
+        var root = new SceneObject(name);
+        var brick = root.AddComponent<LevelBrick>();
+        brick.m_LevelBrickType = type;
+        brick.m_LevelBrickHealthValue = value;
+        brick.m_EndBrickPosition = new Vector3(0f, 0f, length);
+        brick.m_FlipType = FlipType.None;
+        var ground = new SceneObject("Floor", root).AddComponent<MeshRenderer>();
+        ground.Mesh = floor;
+        ground.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
+        return brick;
     }
 }
