@@ -59,6 +59,31 @@ public sealed class GameSceneTests
         Assert.Equal(1, game.data.level);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_finish_line_is_never_missed_and_wins_once_at_any_frame_rate(int framesPerSecond)
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(10);
+        Touch(test, Middle);
+        var wins = 0;
+        GameManager.Instance!.onWin += () => wins++;
+        for (var i = 0; i < framesPerSecond * 30 && GameManager.Instance.GetState() == State.INGAME; i++)
+        {
+            test.World.Frame(1.0 / framesPerSecond);
+        }
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            test.World.Frame(1.0 / framesPerSecond);
+        }
+        Assert.Equal(State.WIN, GameManager.Instance.GetState());
+        Assert.Equal(1, wins);
+        Assert.Equal(1, GameManager.Instance.data.level);
+    }
+
     [Fact]
     public void An_empty_meter_shows_the_lose_screen_and_retry_replays_the_same_level()
     {
