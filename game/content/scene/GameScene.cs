@@ -20,13 +20,25 @@ public static class GameScene
     private const float FogEnd = 62f;
     private const float SunIntensity = 1.05f;
 
+    // Headroom for several sounds at once.
+    private const float MainVolumeDb = -3f;
+
     public static void Build()
     {
         Lighting();
         Awake("Audio", obj =>
         {
+            var mixer = new Mixer("Game");
+            var main = mixer.AddGroup("Main", null, MainVolumeDb);
+            var ambience = mixer.AddGroup("Ambience", main);
+            var effects = mixer.AddGroup("Effects", main);
+            mixer.Expose(AudioManager.MAIN_AUDIO_MIXER_VOLUME, main);
+            mixer.Expose(AudioManager.AMBIENCE_AUDIO_MIXER_VOLUME, ambience);
             var audio = obj.AddComponent<AudioManager>();
             audio.m_AudioEventFile = GameSounds.Events();
+            audio.m_MainAudioMixer = main;
+            audio.m_AmbienceAudioMixer = ambience;
+            audio.m_SoundEffectAudioMixer = effects;
         });
         Awake("States", obj => obj.AddComponent<StateManager>());
         var levelRoot = new SceneObject("Levels");
