@@ -24,6 +24,10 @@ public partial class InputRecorderController : IControllable
     protected string m_ActiveSequenceID = "";
     protected readonly HashSet<int> m_ActiveUIInputs = [];
 
+    // Fingers whose press this recording holds: a finger already down when it started, as on the button that
+    // started it, leaves no stray move or release.
+    private readonly HashSet<int> _recordedFingers = [];
+
     public string ActiveSequenceID
     {
         get => m_ActiveSequenceID;
@@ -52,6 +56,7 @@ public partial class InputRecorderController : IControllable
             return false;
         }
         m_RecordedSession = new Queue<InputData>();
+        _recordedFingers.Clear();
         m_ActiveSequenceID = id;
         m_RecordInProgress = true;
         m_StartTimestamp = Time.TimeSinceStart;
@@ -211,9 +216,14 @@ public partial class InputRecorderController : IControllable
         {
             file = CSVParser.ParseCSVFile(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or IndexOutOfRangeException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": " + e.Message);
+            return 0f;
+        }
+        catch (IndexOutOfRangeException)
+        {
+            Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": a line has fewer fields than the first");
             return 0f;
         }
         if (file is null)
@@ -261,13 +271,14 @@ public partial class InputRecorderController : IControllable
         }
         if (!DiscardInput(inputId))
         {
+            _recordedFingers.Add(inputId);
             Append(inputId, position, InputEvent.Pressed, Vector2.Zero, onUI);
         }
     }
 
     public void NotifyInputMoved(int inputId, Vector2 position, Vector2 delta, float timeStamp)
     {
-        if (!DiscardInput(inputId))
+        if (Kept(inputId))
         {
             Append(inputId, position, InputEvent.Moved, delta, false);
         }
@@ -275,7 +286,7 @@ public partial class InputRecorderController : IControllable
 
     public void NotifyInputHeld(int inputId, Vector2 position, float timeStamp)
     {
-        if (!DiscardInput(inputId))
+        if (Kept(inputId))
         {
             Append(inputId, position, InputEvent.Held, Vector2.Zero, false);
         }
@@ -283,16 +294,19 @@ public partial class InputRecorderController : IControllable
 
     public void NotifyInputReleased(int inputId, Vector2 position, float timeStamp)
     {
-        if (!DiscardInput(inputId))
+        if (Kept(inputId))
         {
             Append(inputId, position, InputEvent.Released, Vector2.Zero, false);
         }
         m_ActiveUIInputs.Remove(inputId);
+        _recordedFingers.Remove(inputId);
     }
 
     public void NotifyAttitudeChanged(Quaternion orientation, float timeStamp)
     {
     }
+
+    private bool Kept(int inputId) => _recordedFingers.Contains(inputId) && !DiscardInput(inputId);
 
     private static string FileName(string id) => NAME_PREFIX + "_" + id + FILE_EXTENSION;
 
