@@ -37,6 +37,11 @@ public class MovableVirtualJoystick : Component, IJoystick, IPointerDownHandler,
 
     public void AnchorOnScreen(Vector2 pixelPosition)
     {
+        // Read again at every press: the layout may have moved the area since the joystick was created.
+        if (m_Joystick is not null)
+        {
+            m_Anchor = JoystickArea.AnchorPoint(this, m_Joystick);
+        }
         m_AnchorPosition = pixelPosition / Scale;
         if (m_MoveJoystickOnAnchor && m_Joystick is not null)
         {

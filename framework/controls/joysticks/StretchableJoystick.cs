@@ -56,6 +56,11 @@ public class StretchableJoystick : Component, IJoystick, IPointerDownHandler, ID
 
     public void AnchorOnScreen(Vector2 pixelPosition)
     {
+        // Read again at every press: the layout may have moved the area since the joystick was created.
+        if (m_Joystick is not null)
+        {
+            m_Anchor = JoystickArea.AnchorPoint(this, m_Joystick);
+        }
         m_AnchorPosition = (pixelPosition / Scale) - (m_Anchor / Scale);
         m_IsDragging = true;
         if (m_Image is not null)
