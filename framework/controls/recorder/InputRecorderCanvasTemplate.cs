@@ -30,12 +30,12 @@ public static class InputRecorderCanvasTemplate
         root.AddComponent<CanvasScaler>();
         var panel = root.AddComponent<InputRecorderCanvas>();
 
-        var face = Stage.Widgets.Panel(root, PanelSize, "Recorder Panel");
+        var face = Widgets.Panel(root, PanelSize, "Recorder Panel");
         face.ParentRect!.Place(new Vector2(0.5f, 1f), PanelSize, PanelOffset);
 
-        var title = Stage.Widgets.Label(face.Owner, "Input recorder", Theme.HeadingSize, 600f);
+        var title = Widgets.Label(face.Owner, "Input recorder", Theme.HeadingSize, 600f);
         title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(600f, 100f), new Vector2(48f, -30f));
-        panel.m_CloseButton = Stage.Widgets.Button(face.Owner, "X", ButtonStyle.Bad, 110f, 110f);
+        panel.m_CloseButton = Widgets.Button(face.Owner, "X", ButtonStyle.Bad, 110f, 110f);
         Rect(panel.m_CloseButton).Place(new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-30f, -24f));
 
         panel.m_ActiveSequenceText = Line(face.Owner, "Sequence", -150f, 44f);
@@ -67,9 +67,9 @@ public static class InputRecorderCanvasTemplate
         panel.m_DeleteControlSequenceButton = Button(face.Owner, "Delete", ButtonStyle.Bad, WideButton, new Vector2(1f, 1f), new Vector2(-48f, -610f));
         panel.m_StopButton = Button(face.Owner, "Stop", ButtonStyle.Bad, WideButton * 2f, new Vector2(0.5f, 1f), new Vector2(0f, -530f));
 
-        var autoHide = Stage.Widgets.Label(face.Owner, "Hide while busy", Theme.HeadingSize * 0.7f, 520f);
+        var autoHide = Widgets.Label(face.Owner, "Hide while busy", Theme.HeadingSize * 0.7f, 520f);
         autoHide.RectTransform.Place(new Vector2(0f, 0f), new Vector2(520f, 100f), new Vector2(60f, 60f));
-        panel.m_AutoHideToggle = Stage.Widgets.Switch(face.Owner, isOn: false, name: "Auto Hide");
+        panel.m_AutoHideToggle = Widgets.Switch(face.Owner, isOn: false, name: "Auto Hide");
         panel.m_AutoHideToggle.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0f), new Vector2(Theme.SwitchWidth, Theme.SwitchHeight + 8f), new Vector2(-60f, 70f));
 
         BuildNamePicker(root, panel);
@@ -78,13 +78,13 @@ public static class InputRecorderCanvasTemplate
 
     private static void BuildNamePicker(SceneObject root, InputRecorderCanvas panel)
     {
-        var face = Stage.Widgets.Panel(root, PickerSize, "Record Name Picker");
+        var face = Widgets.Panel(root, PickerSize, "Record Name Picker");
         var picker = face.ParentRect!;
         picker.Place(new Vector2(0.5f, 1f), PickerSize, PanelOffset + new Vector2(0f, -300f));
         panel.m_RecordNamePicker = picker.Owner;
-        var prompt = Stage.Widgets.Label(face.Owner, "Name of the recording", Theme.HeadingSize * 0.8f, 760f);
+        var prompt = Widgets.Label(face.Owner, "Name of the recording", Theme.HeadingSize * 0.8f, 760f);
         prompt.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -24f));
-        panel.m_InputFieldIdValue = Stage.Widgets.InputField(face.Owner, SequenceNamePlaceholder, 760f);
+        panel.m_InputFieldIdValue = Widgets.InputField(face.Owner, SequenceNamePlaceholder, 760f);
         panel.m_InputFieldIdValue.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(760f, Theme.FieldHeight), new Vector2(0f, -124f));
         panel.m_RecordCancelButton = Button(face.Owner, "Cancel", ButtonStyle.Neutral, 340f, new Vector2(0f, 0f), new Vector2(40f, 36f));
         panel.m_RecordGOButton = Button(face.Owner, "Go", ButtonStyle.Go, 340f, new Vector2(1f, 0f), new Vector2(-40f, 36f));
@@ -94,7 +94,7 @@ public static class InputRecorderCanvasTemplate
 
     private static Text Line(SceneObject parent, string name, float y, float size, Vector2? anchor = null, float width = 860f, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var text = Stage.Widgets.Label(parent, "", size, width);
+        var text = Widgets.Label(parent, "", size, width);
         text.Owner.Name = name;
         text.Alignment = alignment;
         var corner = anchor ?? new Vector2(0.5f, 1f);
@@ -105,7 +105,7 @@ public static class InputRecorderCanvasTemplate
 
     private static Button Button(SceneObject parent, string label, ButtonStyle style, float width, Vector2 anchor, Vector2 position)
     {
-        var button = Stage.Widgets.Button(parent, label, style, width, RowHeight);
+        var button = Widgets.Button(parent, label, style, width, RowHeight);
         Rect(button).Place(anchor, new Vector2(width, RowHeight), position);
         return button;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Orvane.Widgets;
+namespace Orvane.UI.Widgets;
 
 /// <summary>Moves toward a target at a limited speed, on one axis or all three, and turns toward its rotation.</summary>
 public class SmoothFollow : Component
