@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvane.CameraUtils;
+using Orvane.Controls;
 using Orvane.GameTemplate;
 using Orvane.GameTemplate.Snippets;
 using Orvane.UI.Widgets;
@@ -50,5 +51,7 @@ public static class ReferenceGameScene
         game.gameType = new GameType { m_name = "Reference runner" };
         game.m_StartingState = State.MENU;
         game.UI_Parent = interfaceManager.Transform;
+
+        InputRecorderCanvas.AddToDebugBuild();
     }
 }

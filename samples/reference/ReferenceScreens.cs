@@ -1,6 +1,8 @@
 using System.Numerics;
 using Orvane.GameTemplate.Snippets;
+using Orvane.Controls;
 using Orvane.GameTemplate.UIWidget;
+using Orvane.Tutorial;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -40,11 +42,30 @@ internal static class ReferenceScreens
         manager.m_CNV_SETTINGS = Settings(root, manager);
         manager.m_CNV_LEVEL = Level(root);
         manager.m_CNV_COINS = Wallet(root, manager);
+        Tutorial(root, manager.m_CNV_MENU.Transform.Find("Title")!.Owner.GetComponent<RectTransform>()!);
         foreach (var screen in new[] { manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE, manager.m_CNV_SETTINGS })
         {
             screen.SetActive(false);
         }
         return manager;
+    }
+
+    /// <summary>On the first menu, the screen darkens around "Tap to play" and a hand taps on it.</summary>
+    private static void Tutorial(SceneObject root, RectTransform tapText)
+    {
+        var steps = new SceneObject("Tutorial Steps", root);
+        steps.SetActive(false);
+        var step = steps.AddComponent<TapToPlayStep>();
+        step.m_TutorialEventsFile = new TutorialEvents { m_Events = [nameof(ReferenceTutorialEvent.TapToPlay)] };
+        step.m_StepIndex = 0;
+        step.m_MaskActive = true;
+        step.m_HandActive = true;
+        step.m_MaskData = new StepParameters.MaskData(tapText, 1.1f, 0.3f, null);
+        var pointAt = Ui.Object("Hand Target", tapText.Owner).Place(new Vector2(0.62f, 0.35f), Vector2.Zero);
+        step.m_HandData = new StepParameters.HandData(pointAt, null, 15f, 0.6f, false, false, AnimationType.Click, null);
+        steps.SetActive(true);
+        TutorialOverlayTemplate.Build(root, steps.Transform);
+        root.AddComponent<FirstRunTutorial>();
     }
 
     private static SceneObject Screen(SceneObject root, string name)
