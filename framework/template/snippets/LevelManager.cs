@@ -22,12 +22,19 @@ public class LevelManager : SingletonMonoBehaviour<LevelManager>
         CreateLevel();
     }
 
-    /// <summary>Destroys the current level at the end of the frame.</summary>
+    /// <summary>
+    /// Destroys the current level at the end of the frame. Every child goes, not only the first: a level built
+    /// earlier in the same frame would otherwise stay behind the one already on its way out.
+    /// </summary>
     public void CleanLevel()
     {
-        if (m_Parent is { ChildCount: > 0 })
+        if (m_Parent is null)
         {
-            m_Parent.GetChild(0).Owner.Destroy();
+            return;
+        }
+        for (var i = m_Parent.ChildCount - 1; i >= 0; i--)
+        {
+            m_Parent.GetChild(i).Owner.Destroy();
         }
     }
 
