@@ -2,6 +2,8 @@ namespace Orvane.Controls;
 
 public partial class InputRecorderCanvas
 {
+    private int _shownPlaybackSeconds = -1;
+
     public void OnCloseButtonClicked() => HideRecordingPanel();
 
     public void OnStartRecordingButtonClicked() => m_RecordNamePicker?.SetActive(true);
@@ -23,6 +25,7 @@ public partial class InputRecorderCanvas
         SetText(m_ActiveSequenceText, id);
         ToggleButtonVisibility(true);
         m_StartRecordingTimestamp = Stage.Time.TimeSinceStart;
+        _shownRecordingSeconds = -1;
         SetClock(1f, RecordingColor);
         if (m_AutoHideToggle is { IsOn: true })
         {
@@ -71,6 +74,7 @@ public partial class InputRecorderCanvas
             return;
         }
         m_PlaybackInProgress = m_ControllableRecorder.StartPlayback();
+        _shownPlaybackSeconds = -1;
         ToggleButtonVisibility(true);
         if (m_AutoHideToggle is { IsOn: true })
         {
@@ -110,7 +114,12 @@ public partial class InputRecorderCanvas
         {
             return;
         }
-        SetText(m_CurrentTimeText, Countdown(elapsed));
+        var seconds = (int)MathF.Max(0f, elapsed);
+        if (seconds != _shownPlaybackSeconds)
+        {
+            _shownPlaybackSeconds = seconds;
+            SetText(m_CurrentTimeText, seconds.ToCountdownString(false));
+        }
         SetClock(m_CurrentSequenceDuration > 0f ? elapsed / m_CurrentSequenceDuration : 1f, IdleColor);
     }
 

@@ -55,6 +55,7 @@ public partial class InputRecorderCanvas : Component, IControllable
     protected readonly HashSet<KonamiZone> m_KonamiCode = [];
     protected float m_LastKonamiCodeTimestamp;
 
+    private int _shownRecordingSeconds = -1;
     private Action<float>? _onUpdate;
     private Action? _onEnd;
 
@@ -236,9 +237,15 @@ public partial class InputRecorderCanvas : Component, IControllable
         }
         if (m_RecordInProgress)
         {
-            var elapsed = Countdown(Time.TimeSinceStart - m_StartRecordingTimestamp);
-            SetText(m_CurrentTimeText, elapsed);
-            SetText(m_ActiveSequenceDurationText, elapsed);
+            // The texts change once a second; rewriting them only then keeps the frame free of new strings.
+            var seconds = (int)MathF.Max(0f, Time.TimeSinceStart - m_StartRecordingTimestamp);
+            if (seconds != _shownRecordingSeconds)
+            {
+                _shownRecordingSeconds = seconds;
+                var elapsed = seconds.ToCountdownString(false);
+                SetText(m_CurrentTimeText, elapsed);
+                SetText(m_ActiveSequenceDurationText, elapsed);
+            }
         }
     }
 
