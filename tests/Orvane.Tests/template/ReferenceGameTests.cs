@@ -222,9 +222,10 @@ public sealed class ReferenceGameTests
     }
 
     [Fact]
-    public void The_record_is_stored_as_the_reference_games_own_type_and_an_empty_library_is_reported()
+    public void The_record_is_stored_as_the_reference_games_own_type_until_its_scene_ends_and_an_empty_library_is_reported()
     {
         using var rig = new HubRig();
+        Save.m_SaveType = typeof(Orvane.Tests.Core.Data);
         var game = Build(rig, levels: 0);
         Assert.Contains("[LEVEL MANAGER] There is no levels to load in LIBRARY", Assert.Single(rig.World.TakeErrors()));
         game.Manager.data.coins = 42;
@@ -232,5 +233,8 @@ public sealed class ReferenceGameTests
         Assert.Contains("<Data ", Preferences.GetString(Save.KEYNAME));
         Assert.Contains("<selectedSkinColor>", Preferences.GetString(Save.KEYNAME));
         Assert.IsType<Orvane.GameTemplate.Snippets.Data>(BaseData.Instance);
+        game.Manager.Owner.Destroy();
+        rig.Frame();
+        Assert.Equal(typeof(Orvane.Tests.Core.Data), Save.m_SaveType);
     }
 }
