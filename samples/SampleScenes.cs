@@ -5,5 +5,7 @@ public static class SampleScenes
 {
     public static readonly IReadOnlyList<(string Name, Action Build)> All =
     [
+        (Controls.JoysticksScene.SceneName, Controls.JoysticksScene.Build),
+        (Reference.ReferenceGameScene.SceneName, Reference.ReferenceGameScene.Build),
     ];
 }
