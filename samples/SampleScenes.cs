@@ -6,5 +6,6 @@ public static class SampleScenes
     public static readonly IReadOnlyList<(string Name, Action Build)> All =
     [
         (TimelineSample.SceneName, TimelineSample.Build),
+        (FormsSample.SceneName, FormsSample.Build),
     ];
 }

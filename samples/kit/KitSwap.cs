@@ -19,24 +19,33 @@ public static class KitSwap
         return swapped;
     }
 
-    /// <summary>Replaces a kit input field by a field of type T on the same object.</summary>
+    /// <summary>Moves a kit input field's look onto a new object whose field is of type T, in the same place.</summary>
     public static T Become<T>(this InputField field) where T : InputField, new()
     {
-        var owner = field.Owner;
-        var swapped = new T
+        var old = field.Owner;
+        var from = old.GetComponent<RectTransform>()!;
+        var rect = Ui.Object(old.Name, old.Transform.Parent?.Owner);
+        rect.AnchorMin = from.AnchorMin;
+        rect.AnchorMax = from.AnchorMax;
+        rect.Pivot = from.Pivot;
+        rect.SizeDelta = from.SizeDelta;
+        rect.AnchoredPosition = from.AnchoredPosition;
+        rect.Transform.SetSiblingIndex(old.Transform.GetSiblingIndex());
+        foreach (var child in old.Transform.Children.ToArray())
         {
-            TargetGraphic = field.TargetGraphic,
-            Colors = field.Colors,
-            TextComponent = field.TextComponent,
-            Placeholder = field.Placeholder,
-            ContentType = field.ContentType,
-            CaretColor = field.CaretColor,
-            CaretWidth = field.CaretWidth,
-            SelectionColor = field.SelectionColor,
-        };
-        owner.World.Destroy(field);
-        field.Enabled = false;
-        owner.AddComponent(swapped);
+            child.SetParent(rect.Transform, worldPositionStays: false);
+        }
+        var swapped = rect.Owner.AddComponent<T>();
+        swapped.TargetGraphic = field.TargetGraphic;
+        swapped.Colors = field.Colors;
+        swapped.TextComponent = field.TextComponent;
+        swapped.Placeholder = field.Placeholder;
+        swapped.ContentType = field.ContentType;
+        swapped.CaretColor = field.CaretColor;
+        swapped.CaretWidth = field.CaretWidth;
+        swapped.SelectionColor = field.SelectionColor;
+        old.SetActive(false);
+        old.Destroy();
         return swapped;
     }
 }
