@@ -206,6 +206,8 @@ public class UTAController : SingletonMonoBehaviour<UTAController>
         }
     }
 
+    protected override void OnDisabled() => m_PendingInputState = null;
+
     private UTAScreen? Current() => m_ScreenStack.Count > 0 ? m_ScreenStack[0] : null;
 
     private bool PopCurrent(out UTAScreen current, out UTAScreen previous)
