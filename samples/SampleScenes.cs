@@ -7,5 +7,7 @@ public static class SampleScenes
     [
         (Controls.JoysticksScene.SceneName, Controls.JoysticksScene.Build),
         (Reference.ReferenceGameScene.SceneName, Reference.ReferenceGameScene.Build),
+        (TimelineSample.SceneName, TimelineSample.Build),
+        (FormsSample.SceneName, FormsSample.Build),
     ];
 }

@@ -22,7 +22,7 @@ public sealed class HeadlessSceneTests
             foreach (var name in SceneList.All.Select(s => s.Name))
             {
                 var data = Directory.CreateTempSubdirectory("headless-scene-").FullName;
-                using var host = new HeadlessHost(new EngineSettings { DataFolder = data });
+                using var host = new HeadlessHost(new EngineSettings { DataFolder = data, ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources") });
                 SceneList.Register(host.World);
                 host.World.Scenes.Load(name);
                 host.Step();

@@ -1,0 +1,6 @@
+namespace Orvane.UI.TimelineAnimations;
+
+/// <summary>Marks a UI timeline clip.</summary>
+public interface IUTAClip
+{
+}
