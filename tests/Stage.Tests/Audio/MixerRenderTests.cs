@@ -244,6 +244,7 @@ public sealed class MixerRenderTests : EngineTest
         var sources = Enumerable.Range(0, 6).Select(i => Source(clips[i % 2], $"S{i}")).ToArray();
         var done = false;
         var heard = 0f;
+        var rendered = 0;
         var mixing = new Thread(() =>
         {
             var block = new float[2 * 256];
@@ -251,6 +252,7 @@ public sealed class MixerRenderTests : EngineTest
             {
                 output.Render(block);
                 heard = MathF.Max(heard, Peak(block));
+                Interlocked.Increment(ref rendered);
             }
         });
         mixing.Start();
@@ -273,6 +275,10 @@ public sealed class MixerRenderTests : EngineTest
                     break;
             }
             Step();
+            // A busy machine may not schedule the mixing thread at all within a frame; wait for it to mix once,
+            // so that every frame's changes meet a render in progress.
+            var seen = Volatile.Read(ref rendered);
+            SpinWait.SpinUntil(() => Volatile.Read(ref rendered) > seen, TimeSpan.FromSeconds(5));
         }
         foreach (var source in sources)
         {
