@@ -8,6 +8,10 @@ namespace Stage;
 /// </summary>
 public sealed class GpuCommandList
 {
+    /// <summary>The seconds since start-up and the frame's time, given to every blit.</summary>
+    public const string TimeParameter = "_Time";
+    public const string DeltaTimeParameter = "_DeltaTime";
+
     private readonly List<GpuCommand> _commands = [];
     private readonly List<GpuBinding> _bindings = [];
     private readonly List<GpuParameter> _parameters = [];
@@ -99,6 +103,9 @@ public sealed class GpuCommandList
         {
             Snapshot(material);
         }
+        // Every pass may read the frame's clock, as shaders expect of the engine.
+        _parameters.Add(new GpuParameter(TimeParameter, new Vector4(Time.TimeSinceStart, 0f, 0f, 0f), IsFloat: true));
+        _parameters.Add(new GpuParameter(DeltaTimeParameter, new Vector4(Time.DeltaTime, 0f, 0f, 0f), IsFloat: true));
         command.BindingCount = _bindings.Count - command.FirstBinding;
         command.ParameterCount = _parameters.Count - command.FirstParameter;
         _commands.Add(command);
