@@ -5,5 +5,7 @@ public static class SampleScenes
 {
     public static readonly IReadOnlyList<(string Name, Action Build)> All =
     [
+        (FluidSample.SceneName, FluidSample.Build),
+        (MetaballSample.SceneName, MetaballSample.Build),
     ];
 }

@@ -16,7 +16,7 @@ void main()
     vec4 dye = texture(_MainTex, vUv - _DeltaTime * u);
     vec2 d = (vUv - 0.5) - _ForceOrigin.xy;
     float splat = exp(-_ForceExponent * dot(d, d));
-    dye = clamp(dye + _DyeColor * splat, 0.0, 1.0);
+    dye = mix(dye, _DyeColor, clamp(splat, 0.0, 1.0));
     fragColor = texture(_Obstacles, vUv).r > 0.5 ? vec4(0.0) : dye;
 }
 #endif
