@@ -14,8 +14,8 @@ public static class MetaballSample
 
     private const int BlobCount = 9;
     private const int DiscPixels = 128;
-    private const float LampHalfWidth = 1.6f;
-    private const float LampHalfHeight = 3.6f;
+    private const float LampHalfWidth = 1.2f;
+    private const float LampHalfHeight = 2.8f;
 
     public static void Build()
     {
@@ -40,7 +40,7 @@ public static class MetaballSample
             var sprite = blob.AddComponent<SpriteRenderer>();
             sprite.Sprite = disc;
             sprite.Color = Wax[i % Wax.Length];
-            var size = 0.9f + (0.25f * (i % 3));
+            var size = 1.3f + (0.3f * (i % 3));
             blob.Transform.LocalScale = new Vector3(size, size, 1f);
             var drift = blob.AddComponent<LavaDrift>();
             drift.Column = -LampHalfWidth + (2f * LampHalfWidth * i / (BlobCount - 1));
@@ -52,7 +52,7 @@ public static class MetaballSample
         // One drop is a mesh, so the lamp also melts solid shapes.
         var bubble = new SceneObject("Wax bubble");
         var renderer = bubble.AddComponent<MeshRenderer>();
-        renderer.Mesh = Shapes.Sphere(0.6f, 24, 16, Wax[0]);
+        renderer.Mesh = Shapes.Sphere(0.4f, 24, 16, Wax[0]);
         renderer.OwnsMesh = true;
         renderer.SharedMaterial = new Material(Shaders.Unlit, "Wax");
         var bubbleDrift = bubble.AddComponent<LavaDrift>();
@@ -62,7 +62,7 @@ public static class MetaballSample
         bubbleDrift.Phase = 0.5f;
     }
 
-    /// <summary>A white disc with a soft rim, opaque inside.</summary>
+    /// <summary>A white drop whose alpha falls off smoothly from its centre, so that overlapping drops add up.</summary>
     private static Texture2D Disc()
     {
         var texture = new Texture2D(DiscPixels, DiscPixels, "Wax drop", mipmaps: false);
@@ -71,8 +71,9 @@ public static class MetaballSample
         {
             for (var x = 0; x < DiscPixels; x++)
             {
-                var d = new Vector2(x + 0.5f - radius, y + 0.5f - radius).Length();
-                var alpha = Math.Clamp(radius - d, 0f, 1f);
+                var d = new Vector2(x + 0.5f - radius, y + 0.5f - radius).Length() / radius;
+                var falloff = Math.Clamp(1f - (d * d), 0f, 1f);
+                var alpha = falloff * falloff;
                 texture.SetPixel(x, y, new Color32(255, 255, 255, (byte)(alpha * 255f)));
             }
         }
