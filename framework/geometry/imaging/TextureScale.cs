@@ -42,7 +42,11 @@ public static class TextureScale
     /// <summary>The resized texture, in RGB without alpha and without mipmaps.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A new size below 1, or a bilinear source under 2 × 2.</exception>
     /// <exception cref="InvalidOperationException">A worker failed; its exception is the inner one.</exception>
-    public static Texture2D ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear)
+    public static Texture2D ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear) =>
+        ThreadedScale(tex, newWidth, newHeight, useBilinear, useBilinear ? BilinearScale : PointScale);
+
+    /// <summary>The resize with the given worker running each slice.</summary>
+    internal static Texture2D ThreadedScale(Texture2D tex, int newWidth, int newHeight, bool useBilinear, ParameterizedThreadStart worker)
     {
         if (newWidth < 1 || newHeight < 1)
         {
@@ -81,7 +85,6 @@ public static class TextureScale
         mutex ??= new Mutex(false);
         s_LastSlices.Clear();
         LastThreadCount = 0;
-        ParameterizedThreadStart worker = useBilinear ? BilinearScale : PointScale;
 
         if (cores < 2 || memory)
         {
