@@ -90,7 +90,7 @@ public static class TextureScale
         {
             cores = 1;
             s_LastSlices.Add((0, newHeight));
-            worker(new ThreadData(0, newHeight));
+            RunSlice(worker, new ThreadData(0, newHeight));
         }
         else
         {
@@ -100,7 +100,8 @@ public static class TextureScale
                 s_LastSlices.Add((i * slice, (i + 1) * slice));
                 try
                 {
-                    new Thread(worker) { IsBackground = true, Name = "Texture resize" }.Start(new ThreadData(i * slice, (i + 1) * slice));
+                    var data = new ThreadData(i * slice, (i + 1) * slice);
+                    new Thread(() => RunSlice(worker, data)) { IsBackground = true, Name = "Texture resize" }.Start();
                     LastThreadCount++;
                 }
                 catch (Exception e) when (e is OutOfMemoryException or ThreadStartException)
@@ -111,7 +112,7 @@ public static class TextureScale
                 }
             }
             s_LastSlices.Add(((cores - 1) * slice, newHeight));
-            worker(new ThreadData((cores - 1) * slice, newHeight));
+            RunSlice(worker, new ThreadData((cores - 1) * slice, newHeight));
             while (Volatile.Read(ref finishCount) < cores)
             {
                 Thread.Sleep(1);
@@ -225,6 +226,19 @@ public static class TextureScale
         else
         {
             newColors![(y * w2) + x] = c;
+        }
+    }
+
+    // A worker counts its slice as over even when it fails; what it throws is kept for the caller.
+    private static void RunSlice(ParameterizedThreadStart worker, ThreadData data)
+    {
+        try
+        {
+            worker(data);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
         }
     }
 
