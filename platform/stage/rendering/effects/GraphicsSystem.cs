@@ -92,6 +92,8 @@ public sealed class GraphicsSystem : EngineSystem
                 catch (Exception e)
                 {
                     Log.Exception(e, _effects[i]);
+                    // The picture passes on untouched, rather than being lost with the failed effect.
+                    Recording.AddBlit(source, destination, null, 0, []);
                 }
                 ReleaseTemporary(source);
                 source = destination!;
