@@ -30,6 +30,9 @@ public class NSFluids : ImageEffect
     public Vector2 m_PreviousInput;
     public bool m_AddFluid;
 
+    // Without a mask nothing blocks the fluid; an unbound mask would read as white, an obstacle everywhere.
+    private static Texture2D? s_NoObstacles;
+
     private ComputeShader? m_ComputeShaderSheet;
     private Material? m_ShaderSheet;
     private Vector2 m_Direction = Vector2.UnitX;
@@ -72,12 +75,13 @@ public class NSFluids : ImageEffect
     {
         m_Resolution = Math.Max(m_Resolution, MinimumResolution);
         m_ComputeShaderSheet = new ComputeShader(m_ComputeShader ?? FluidShaders.CreateComputeShader());
+        var obstacles = m_ObstacleTexture ?? NoObstacles;
         for (var k = Kernels.Advect; k <= Kernels.Jacobi2; k++)
         {
-            m_ComputeShaderSheet.SetTexture(k, "Obstacles", m_ObstacleTexture);
+            m_ComputeShaderSheet.SetTexture(k, "Obstacles", obstacles);
         }
         m_ShaderSheet = new Material(m_Shader, $"{Name} fluid display");
-        m_ShaderSheet.SetTexture("_Obstacles", m_ObstacleTexture);
+        m_ShaderSheet.SetTexture("_Obstacles", obstacles);
 
         m_VFB = new VFB
         {
@@ -244,6 +248,20 @@ public class NSFluids : ImageEffect
         if (m_ColorRT1 is { } color && m_ShaderSheet is { } display)
         {
             Graphics.Blit(color, destination, display, 1);
+        }
+    }
+
+    private static Texture2D NoObstacles
+    {
+        get
+        {
+            if (s_NoObstacles is null)
+            {
+                s_NoObstacles = new Texture2D(1, 1, "No obstacles", mipmaps: false);
+                s_NoObstacles.SetPixel(0, 0, new Color32(0, 0, 0));
+                s_NoObstacles.Apply();
+            }
+            return s_NoObstacles;
         }
     }
 
