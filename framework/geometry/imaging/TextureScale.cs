@@ -14,8 +14,9 @@ public static class TextureScale
 
     private static Texture2D? sourceTexture;
     private static Texture2D? destTexture;
-    private static Color[]? texColors;
-    private static Color[]? newColors;
+    // Pixels as the texture keeps them: copying those is cheap, and each worker converts only what it samples.
+    private static Color32[]? texColors;
+    private static Color32[]? newColors;
     private static int w;
     private static int w2;
     private static float ratioX;
@@ -64,8 +65,8 @@ public static class TextureScale
         }
         else
         {
-            texColors = tex.GetPixelsFloat();
-            newColors = new Color[newWidth * newHeight];
+            texColors = (Color32[])tex.Pixels.Clone();
+            newColors = new Color32[newWidth * newHeight];
         }
         if (useBilinear)
         {
@@ -133,7 +134,7 @@ public static class TextureScale
             result = new Texture2D(newWidth, newHeight, $"{tex.Name} resized", mipmaps: false, TextureFormat.Rgb24);
             if (failed is null)
             {
-                result.SetPixelsFloat(newColors!);
+                result.SetPixels(newColors);
             }
             texColors = null;
             newColors = null;
@@ -192,7 +193,7 @@ public static class TextureScale
                     }
                     else
                     {
-                        newColors![(y * w2) + x] = texColors![(int)((row * w) + (ratioX * x))];
+                        newColors![(y * w2) + x] = texColors![(int)((row * w) + (ratioX * x))] with { A = 255 };
                     }
                 }
             }
@@ -225,7 +226,8 @@ public static class TextureScale
         }
         else
         {
-            newColors![(y * w2) + x] = c;
+            // The result has no alpha channel: it reads as opaque.
+            newColors![(y * w2) + x] = ((Color32)c) with { A = 255 };
         }
     }
 
