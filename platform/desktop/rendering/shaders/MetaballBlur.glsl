@@ -17,8 +17,10 @@ void main()
 {
     vec4 c = texture(_MainTex, vUv);
     float coverage = smoothstep(0.42, 0.52, c.a);
-    // What is not background in the blurred colour, given back its full strength.
-    vec3 shape = clamp((c.rgb - (1.0 - c.a) * _BackColor.rgb) / max(c.a, 0.001), 0.0, 1.0);
+    // Blending leaves a shape's alpha squared while its colour mixes by the alpha itself, so the colour's own
+    // share of the pixel is the square root; dividing by it gives the shape its full colour back.
+    float share = sqrt(c.a);
+    vec3 shape = clamp((c.rgb - (1.0 - share) * _BackColor.rgb) / max(share, 0.001), 0.0, 1.0);
     fragColor = vec4(mix(_BackColor.rgb, shape, coverage), 1.0);
 }
 #endif
