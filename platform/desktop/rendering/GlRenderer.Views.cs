@@ -14,7 +14,14 @@ internal sealed unsafe partial class GlRenderer
         }
 
         int areaX, areaY, areaW, areaH;
-        if (view.Target is { } target)
+        if (view.EffectSource is { } effectSource)
+        {
+            // Image effects rework the picture, so the camera draws it whole into their source first.
+            var handle = RenderTargetHandle.For(_gl, effectSource);
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle.Framebuffer);
+            (areaX, areaY, areaW, areaH) = (0, 0, handle.Width, handle.Height);
+        }
+        else if (view.Target is { } target)
         {
             var handle = RenderTargetHandle.For(_gl, target);
             _gl.BindFramebuffer(FramebufferTarget.Framebuffer, handle.Framebuffer);
@@ -26,7 +33,7 @@ internal sealed unsafe partial class GlRenderer
             var box = Letterbox;
             (areaX, areaY, areaW, areaH) = (box.X, box.Y, box.Width, box.Height);
         }
-        var vp = view.Viewport;
+        var vp = view.EffectSource is null ? view.Viewport : new Rect(0f, 0f, 1f, 1f);
         var x = areaX + (int)MathF.Round(vp.X * areaW);
         var y = areaY + (int)MathF.Round(vp.Y * areaH);
         var w = Math.Max(1, (int)MathF.Round(vp.Width * areaW));

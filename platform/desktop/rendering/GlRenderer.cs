@@ -83,9 +83,11 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     public void Draw(RenderFrame frame)
     {
         FreeReleased();
+        RunCommands(frame.Commands, null);
         foreach (var view in frame.Views)
         {
             DrawView(view, frame.Lighting);
+            RunCommands(view.Effects, view);
             DrawViewCanvases(view, frame);
         }
         // The overlays go on a copy, so that the world picture stays clean for a frame without a camera.
@@ -140,6 +142,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _gl.DeleteVertexArray(_emptyVertexArray);
         _gl.DeleteTexture(_whiteTexture);
         _interface.Dispose();
+        DisposeEffects();
     }
 
     private void FreeReleased()

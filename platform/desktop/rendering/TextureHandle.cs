@@ -58,7 +58,8 @@ internal sealed unsafe class TextureHandle : IGlResource
         // Rows from the bottom are what GL expects, so the pixels go up as they are.
         fixed (Color32* p = texture.Pixels)
         {
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            var internalFormat = texture.Format == TextureFormat.Rgb24 ? InternalFormat.Rgb8 : InternalFormat.Rgba8;
+            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
         }
         if (texture.Mipmaps)
         {

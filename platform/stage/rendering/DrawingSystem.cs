@@ -109,13 +109,18 @@ public sealed class DrawingSystem : EngineSystem
         }
         frame.Views.Clear();
         frame.Lighting = Lighting();
+        frame.Commands.Clear();
+        var graphics = World.GetSystem<GraphicsSystem>();
+        graphics?.Flush(frame.Commands);
 
         _sortedCameras.Clear();
         _sortedCameras.AddRange(_cameras);
         _sortedCameras.Sort(_byDepth);
         foreach (var camera in _sortedCameras)
         {
-            frame.Views.Add(Collect(camera, frame.Lighting));
+            var view = Collect(camera, frame.Lighting);
+            graphics?.RunImageEffects(camera, view);
+            frame.Views.Add(view);
         }
         return frame;
     }

@@ -116,6 +116,15 @@ public sealed class Material : Asset
 
     public IReadOnlyDictionary<string, Texture?> Textures => _textures;
 
+    // The tables themselves, so that copying them into a frame's commands enumerates without allocating.
+    internal Dictionary<string, float> FloatTable => _floats;
+
+    internal Dictionary<string, Color> ColorTable => _colors;
+
+    internal Dictionary<string, Vector4> VectorTable => _vectors;
+
+    internal Dictionary<string, Texture?> TextureTable => _textures;
+
     public bool HasProperty(string name) =>
         _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
 

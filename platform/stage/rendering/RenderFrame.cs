@@ -78,12 +78,20 @@ public sealed class CameraView
     /// <summary>Everything that casts a shadow into this view, visible or not.</summary>
     public List<DrawCommand> ShadowCasters { get; } = [];
 
+    /// <summary>Where the view draws when image effects rework it; null draws straight to the target.</summary>
+    public RenderTexture? EffectSource { get; internal set; }
+
+    /// <summary>The image effects' commands, run after the view is drawn.</summary>
+    public GpuCommandList Effects { get; } = new();
+
     internal void Reset()
     {
         Opaque.Clear();
         Transparent.Clear();
         ShadowCasters.Clear();
         Target = null;
+        EffectSource = null;
+        Effects.Clear();
     }
 }
 
@@ -98,6 +106,9 @@ public sealed class RenderFrame
     public FrameLighting Lighting;
 
     public List<CameraView> Views { get; } = [];
+
+    /// <summary>GPU work recorded during the frame, run before the views draw.</summary>
+    public GpuCommandList Commands { get; } = new();
 
     /// <summary>The interface's root canvases, overlays in rising sorting order; they draw after the world.</summary>
     public List<CanvasDraw> Canvases { get; } = [];

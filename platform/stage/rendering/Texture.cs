@@ -47,7 +47,7 @@ public sealed class Texture2D : Texture
 {
     private Color32[] _pixels;
 
-    public Texture2D(int width, int height, string name = "Texture", bool mipmaps = true)
+    public Texture2D(int width, int height, string name = "Texture", bool mipmaps = true, TextureFormat format = TextureFormat.Rgba32)
     {
         if (width < 1 || height < 1)
         {
@@ -57,10 +57,14 @@ public sealed class Texture2D : Texture
         Height = height;
         Name = name;
         Mipmaps = mipmaps;
+        Format = format;
         _pixels = new Color32[width * height];
     }
 
     public bool Mipmaps { get; }
+
+    /// <summary>How the GPU stores the pixels; <see cref="TextureFormat.Rgb24"/> keeps no alpha, which reads as opaque.</summary>
+    public TextureFormat Format { get; }
 
     /// <summary>The pixels, row by row from the bottom; call <see cref="Apply"/> after changing them.</summary>
     public Color32[] Pixels => _pixels;
@@ -94,7 +98,7 @@ public sealed class Texture2D : Texture
 /// <summary>A texture the GPU draws into, such as a camera's target.</summary>
 public sealed class RenderTexture : Texture
 {
-    public RenderTexture(int width, int height, string name = "RenderTexture", bool depth = true)
+    public RenderTexture(int width, int height, string name = "RenderTexture", bool depth = true, RenderTextureFormat format = RenderTextureFormat.Default)
     {
         if (width < 1 || height < 1)
         {
@@ -104,7 +108,11 @@ public sealed class RenderTexture : Texture
         Height = height;
         Name = name;
         HasDepth = depth;
+        Format = format;
     }
 
     public bool HasDepth { get; }
+
+    /// <summary>The channels and precision of the colour the GPU keeps.</summary>
+    public RenderTextureFormat Format { get; }
 }

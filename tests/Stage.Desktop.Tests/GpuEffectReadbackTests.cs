@@ -1,0 +1,142 @@
+using System.Numerics;
+using Orvane.NavierStokesFluids;
+using Orvane.Programming.Imaging;
+using SDL;
+
+namespace Stage.Desktop.Tests;
+
+/// <summary>The GPU effects on real OpenGL: buffers are read back after real steps.</summary>
+public sealed class GpuEffectReadbackTests
+{
+    private const int Resolution = 64;
+    private static readonly Vector2 Inlet = new(-0.25f, 0f);
+
+    private static float[] Channel(float[] rgba, int channel)
+    {
+        var values = new float[rgba.Length / 4];
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] = rgba[(i * 4) + channel];
+        }
+        return values;
+    }
+
+    /// <summary>The root mean square of the central-difference divergence over the inner cells.</summary>
+    private static float Divergence(float[] velocity, int size)
+    {
+        var sum = 0.0;
+        var count = 0;
+        for (var y = 2; y < size - 2; y++)
+        {
+            for (var x = 2; x < size - 2; x++)
+            {
+                var du = velocity[((y * size) + x + 1) * 4] - velocity[((y * size) + x - 1) * 4];
+                var dv = velocity[((((y + 1) * size) + x) * 4) + 1] - velocity[((((y - 1) * size) + x) * 4) + 1];
+                var d = 0.5 * (du + dv) * size;
+                sum += d * d;
+                count++;
+            }
+        }
+        return (float)Math.Sqrt(sum / count);
+    }
+
+    private static (Vector2 Centre, float Mass) DyeCentre(float[] rgba, int size)
+    {
+        var red = Channel(rgba, 0);
+        var centre = Vector2.Zero;
+        var mass = 0f;
+        for (var i = 0; i < red.Length; i++)
+        {
+            var p = new Vector2(((i % size) + 0.5f) / size, ((i / size) + 0.5f) / size) - new Vector2(0.5f);
+            centre += p * red[i];
+            mass += red[i];
+        }
+        return (centre / mass, mass);
+    }
+
+    [Fact]
+    public void Dye_moves_with_the_flow_and_the_projection_reduces_the_divergence() => OnRealOpenGl((host, renderer) =>
+    {
+        var fluids = new SceneObject("Fluid").AddComponent<NSFluids>();
+        fluids.m_Resolution = Resolution;
+        host.Step();
+        for (var i = 0; i < 30; i++)
+        {
+            fluids.InjectDyeAt(Inlet);
+            fluids.ManualUpdate();
+            host.Step();
+        }
+
+        var buffers = fluids.Buffers!;
+        var before = Divergence(renderer.ReadRenderTexture(buffers.V3!), Resolution);
+        var after = Divergence(renderer.ReadRenderTexture(buffers.V1!), Resolution);
+        Assert.True(before > 0.05f, $"the force made no divergence ({before})");
+        Assert.True(after < before * 0.75f, $"divergence {before} before the projection and {after} after it");
+
+        // Then the dye drifts on with the flow that is left.
+        var (injected, mass) = DyeCentre(renderer.ReadRenderTexture(fluids.ColorRT!), Resolution);
+        for (var i = 0; i < 15; i++)
+        {
+            fluids.ManualUpdate();
+            host.Step();
+        }
+        var (drifted, kept) = DyeCentre(renderer.ReadRenderTexture(fluids.ColorRT!), Resolution);
+        Assert.True(mass > 5f, $"hardly any dye ({mass})");
+        Assert.True(injected.X - Inlet.X > 0.02f, $"the dye did not flow downstream of the inlet: its centre is {injected}");
+        Assert.True(drifted.X - injected.X > 0.01f, $"the dye stopped: from {injected} to {drifted}");
+        Assert.True(kept > mass * 0.8f, $"dye was lost: {mass} then {kept}");
+    });
+
+    [Fact]
+    public void A_brush_stamp_lands_where_its_uv_counts_from_the_top() => OnRealOpenGl((host, renderer) =>
+    {
+        const int Size = 32;
+        var canvas = new RenderTexture(Size, Size, "Canvas", depth: false);
+        var brush = new Texture2D(4, 4, "Brush", mipmaps: false);
+        Array.Fill(brush.Pixels, new Color32(255, 255, 255));
+        brush.Apply();
+        ImagingTools.ClearRT(canvas);
+        ImagingTools.DrawBrushAtUV(canvas, brush, new Vector2(0.25f, 0.25f), 8f, Color.Red);
+        host.Step();
+        var pixels = renderer.ReadRenderTexture(canvas);
+        float Red(int x, int rowFromBottom) => pixels[((rowFromBottom * Size) + x) * 4];
+        Assert.Equal(1f, Red(8, Size - 8), 2);
+        Assert.Equal(0f, Red(8, 8), 2);
+        Assert.Equal(0f, Red(24, Size - 8), 2);
+    });
+
+    private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            SDL3.SDL_SetHint("SDL_VIDEO_DRIVER", "offscreen");
+        }
+        var errors = new List<string>();
+        void Record(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+            {
+                errors.Add(e.Message);
+            }
+        }
+        Log.Logged += Record;
+        var data = Directory.CreateTempSubdirectory("gpu-readback-").FullName;
+        try
+        {
+            using var host = new HeadlessHost(new EngineSettings { DataFolder = data });
+            var world = host.World;
+            using var window = SdlWindow.Open("GPU read-back", 180, 320, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
+            using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
+            renderer.SetWindowSize(180, 320);
+            world.Presenting += renderer.Draw;
+            test(host, renderer);
+            world.Presenting -= renderer.Draw;
+        }
+        finally
+        {
+            Log.Logged -= Record;
+            Directory.Delete(data, recursive: true);
+        }
+        Assert.Empty(errors);
+    }
+}
