@@ -22,7 +22,7 @@ public static class GeometryDemoScenes
         var obj = new SceneObject("Path");
         obj.SetActive(false);
         var path = obj.AddComponent<BezierPath>();
-        path.Curve.m_Points = [new(-4f, 0.4f, -1f), new(-3f, 0.4f, 4f), new(-1f, 0.4f, 4f), new(0f, 0.4f, 1.5f), new(1f, 0.4f, -1f), new(3f, 0.4f, -1f), new(4f, 0.4f, 3.5f)];
+        path.Curve.m_Points = [new(-2.6f, 0.4f, -1f), new(-2f, 0.4f, 4.5f), new(-0.7f, 0.4f, 4.5f), new(0f, 0.4f, 1.5f), new(0.7f, 0.4f, -1.5f), new(2f, 0.4f, -1.5f), new(2.6f, 0.4f, 4f)];
         var demo = obj.AddComponent<BezierCurveDemo>();
         demo.m_Spacing = 0.35f;
         demo.m_MarkMaterial = DemoScene.Paint(Marks, "DEMO_Marks");

@@ -21,7 +21,7 @@ public static class DemoScene
     private const float CaptionMargin = 40f;
 
     /// <summary>Sun, sky, fog, a tiled floor and a camera looking down at the origin; returns the shared lit material.</summary>
-    public static Material Stage3D(Vector3 cameraPosition, float cameraPitch, float fieldOfView = 60f)
+    public static Material Stage3D(Vector3 cameraPosition, float cameraPitch, float fieldOfView = 60f, float floorHeight = 0f)
     {
         var env = World.Current.Drawing.Environment;
         env.Fog = true;
@@ -36,7 +36,7 @@ public static class DemoScene
         camera.Transform.LocalEulerAngles = new Vector3(cameraPitch, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = fieldOfView;
         camera.AddComponent<AudioListener>();
-        Floor(lit);
+        Floor(lit, floorHeight);
         return lit;
     }
 
@@ -90,7 +90,7 @@ public static class DemoScene
 
     public static Material Paint(Color color, string name) => new(Shaders.Lit, name) { Color = color };
 
-    private static void Floor(Material lit)
+    private static void Floor(Material lit, float height)
     {
         var builder = new MeshBuilder();
         var tile = Shapes.Box(new Vector3(TileSize - 0.04f, 0.2f, TileSize - 0.04f));
@@ -104,6 +104,7 @@ public static class DemoScene
             }
         }
         var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0f, height, 0f);
         var renderer = floor.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.ToMesh("Demo floor");
         renderer.OwnsMesh = true;

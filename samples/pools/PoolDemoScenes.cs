@@ -10,18 +10,21 @@ public static class PoolDemoScenes
     public const string ObjectPoolScene = "DEMO_ObjectPool";
     public const string ParticlePoolScene = "DEMO_ParticlePool";
 
+    private const float FloorHeight = -6.2f;
+
+    private static readonly Color Backdrop = Color.FromHex("#FFFFFF");
     private static readonly Color[] Toys = [Color.FromHex("#FF5C8A"), Color.FromHex("#FFC83D"), Color.FromHex("#4CD964"), Color.FromHex("#3FC1C9")];
 
     /// <summary>The camera looks straight at the wall of places, x and y within ±5 at z 1.</summary>
     private static Material Wall()
     {
-        var lit = DemoScene.Stage3D(new Vector3(0f, 1.5f, -13f), 0f, 55f);
+        var lit = DemoScene.Stage3D(new Vector3(0f, -0.5f, -17f), 0f, 55f, FloorHeight);
         var backdrop = new SceneObject("Backdrop");
         var renderer = backdrop.AddComponent<MeshRenderer>();
-        renderer.Mesh = Shapes.RoundedBox(new Vector3(13f, 13f, 0.4f), 0.5f, 3, Color.FromHex("#E3DCF5"));
+        renderer.Mesh = Shapes.RoundedBox(new Vector3(12f, 12f, 0.4f), 0.6f, 3, Backdrop);
         renderer.OwnsMesh = true;
         renderer.SharedMaterial = lit;
-        backdrop.Transform.Position = new Vector3(0f, 0f, 2.2f);
+        backdrop.Transform.Position = new Vector3(0f, FloorHeight + 6f, 2.4f);
         return lit;
     }
 
