@@ -11,6 +11,7 @@ public static class GeometryDemoScenes
     public const string SpawnerScene = "DEMO_ColoredComponentSpawner";
 
     private const float ToyScatter = 0.5f;
+    private const float ToyHalfHeight = 0.3f;
 
     private static readonly Color Marks = Color.FromHex("#FF5C8A");
     private static readonly Color Anchors = Color.FromHex("#3FC1C9");
@@ -46,7 +47,7 @@ public static class GeometryDemoScenes
             var obj = new SceneObject("DEMO_ColoredToy");
             // The cube sits a little off its root, so that copies made at one spot lie side by side.
             var cube = new SceneObject("Cube", obj);
-            cube.Transform.LocalPosition = new Vector3(RandomSource.Range(-ToyScatter, ToyScatter), 0f, RandomSource.Range(-ToyScatter, ToyScatter));
+            cube.Transform.LocalPosition = new Vector3(RandomSource.Range(-ToyScatter, ToyScatter), ToyHalfHeight, RandomSource.Range(-ToyScatter, ToyScatter));
             var renderer = cube.AddComponent<MeshRenderer>();
             renderer.Mesh = Shapes.RoundedBox(new Vector3(0.6f, 0.6f, 0.6f), 0.15f, 3, Toys[count++ % Toys.Length]);
             renderer.OwnsMesh = true;
@@ -54,15 +55,15 @@ public static class GeometryDemoScenes
             return obj;
         });
 
-        var free = DemoScene.Model("Free spawner", Shapes.Cone(0.3f, 0.6f), DemoScene.Paint(Theme.Ink, "DEMO_Spawner"), new Vector3(3.5f, 0.3f, 2f));
+        var free = DemoScene.Model("Free spawner", Shapes.Cone(0.4f, 0.9f), DemoScene.Paint(Theme.Teal, "DEMO_Spawner"), new Vector3(2.4f, 0f, 0f));
         free.AddComponent<DemoSpin>().m_DegreesPerSecond = 45f;
         var freeSpawner = free.AddComponent<DEMO_ColoredComponentSpawner>();
         freeSpawner.m_ObjectToSpawn = toy;
 
-        var table = DemoScene.Model("Turntable", Shapes.Cylinder(1.6f, 0.2f), DemoScene.Paint(Color.FromHex("#E3DCF5"), "DEMO_Turntable"), new Vector3(0f, 0.1f, 2f));
+        var table = DemoScene.Model("Turntable", Shapes.Cylinder(1.6f, 0.2f), DemoScene.Paint(Color.FromHex("#E3DCF5"), "DEMO_Turntable"), new Vector3(0f, 0.1f, 4.6f));
         table.AddComponent<Orvane.PhysicsTools.Rotator>();
         var seat = new SceneObject("Seat", table);
-        seat.Transform.LocalPosition = new Vector3(0.6f, 0.4f, 0f);
+        seat.Transform.LocalPosition = new Vector3(0.6f, 0.1f, 0f);
         var rooted = new SceneObject("Rooted spawner").AddComponent<DEMO_ColoredComponentSpawner>();
         rooted.m_SpawnKey = KeyCode.Return;
         rooted.m_ObjectToSpawn = toy;

@@ -12,8 +12,8 @@ public static class PoolDemoScenes
 
     private const float FloorHeight = -6.2f;
 
-    private static readonly Color Backdrop = Color.FromHex("#FFFFFF");
-    private static readonly Color[] Toys = [Color.FromHex("#FF5C8A"), Color.FromHex("#FFC83D"), Color.FromHex("#4CD964"), Color.FromHex("#3FC1C9")];
+    private static readonly Color Backdrop = Color.FromHex("#9FE3E8");
+    private static readonly Color[] Toys = [Color.FromHex("#FF5C8A"), Color.FromHex("#FFC83D"), Color.FromHex("#4CD964"), Color.FromHex("#8E44AD")];
 
     /// <summary>The camera looks straight at the wall of places, x and y within ±5 at z 1.</summary>
     private static Material Wall()
@@ -67,10 +67,10 @@ public static class PoolDemoScenes
             ps.Looping = false;
             ps.Duration = 1.2f;
             ps.RateOverTime = 0f;
-            ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(40f, 60f)));
+            ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(60f, 80f)));
             ps.StartLifetime = MinMax.Between(0.8f, 1.2f);
-            ps.StartSpeed = MinMax.Between(3f, 6f);
-            ps.StartSize = MinMax.Between(0.15f, 0.3f);
+            ps.StartSpeed = MinMax.Between(4f, 7f);
+            ps.StartSize = MinMax.Between(0.4f, 0.7f);
             ps.StartColor = MinMaxColor.Between(Color.FromHex("#FF5C8A"), Color.FromHex("#FFC83D"));
             ps.GravityModifier = 0.6f;
             ps.SimulationSpace = ParticleSimulationSpace.World;

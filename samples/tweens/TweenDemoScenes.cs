@@ -33,7 +33,7 @@ public static class TweenDemoScenes
         Widgets.Button(row.Owner, "Tiles of 1", ButtonStyle.Gold, 480f, 130f).OnClick.AddListener(demo.GetAll1);
         Widgets.Button(row.Owner, "Tiles of 2", ButtonStyle.Gold, 480f, 130f).OnClick.AddListener(demo.GetAll2);
 
-        DemoScene.Caption(canvas, "Panels and tiles slide across the screen's edges", "Click 1 → 2 and 2 → 1 to swap the panels, Tiles to bring them in from random sides, a tile to throw it out");
+        DemoScene.Caption(canvas, "Panels and tiles slide across the screen's edges", "Click 1 → 2 or 2 → 1 to swap the panels, a tile to throw it out, Tiles to bring them back");
     }
 
     public static void BuildPresets()
