@@ -46,7 +46,7 @@ public static class AudioDemoScene
         controller.m_MainAudioMixer = main;
         controller.m_Readout = DemoScene.Readout(canvas);
 
-        var pad = DemoScene.Model("2D pad", Shapes.RoundedBox(new Vector3(1.6f, 0.4f, 1.6f), 0.2f, 3), DemoScene.Paint(Pad2D, "DEMO_Pad"), new Vector3(-2.2f, 0.2f, 1f));
+        var pad = DemoScene.Model("2D pad", Shapes.RoundedBox(new Vector3(1.6f, 0.4f, 1.6f), 0.2f, 3), DemoScene.Paint(Pad2D, "DEMO_Pad"), new Vector3(0f, 0.2f, 0f));
         var solo = pad.AddComponent<DEMO_AudioTrigger2D>();
         solo.m_AudioEnum = DEMO_AudioEvents.Solo_Loop;
         solo.m_IsLooping = true;
@@ -54,7 +54,7 @@ public static class AudioDemoScene
         solo.m_StopKeycode = KeyCode.G;
         solo.m_PauseKeycode = KeyCode.B;
 
-        var speaker = DemoScene.Model("3D speaker", Shapes.RoundedBox(new Vector3(1.2f, 1.8f, 1f), 0.2f, 3), DemoScene.Paint(SpeakerBody, "DEMO_Speaker"), new Vector3(3f, 0.9f, 3f));
+        var speaker = DemoScene.Model("3D speaker", Shapes.RoundedBox(new Vector3(1.2f, 1.8f, 1f), 0.2f, 3), DemoScene.Paint(SpeakerBody, "DEMO_Speaker"), new Vector3(1.5f, 0.9f, 2f));
         DemoScene.Model("Cone", Shapes.Cylinder(0.4f, 0.1f), DemoScene.Paint(SpeakerCone, "DEMO_Cone"), new Vector3(0f, 0.25f, -0.52f), speaker).Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         var positional = speaker.AddComponent<DEMO_AudioTrigger3D>();
         positional.m_AudioEnum = DEMO_AudioEvents.Multi_Loop;
