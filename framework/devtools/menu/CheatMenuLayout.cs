@@ -18,11 +18,15 @@ public static class CheatMenuLayout
     private const float EntryWidth = 880f;
     private const float RowHeight = 124f;
     private const float SmallButtonWidth = 200f;
-    private const float StepButtonWidth = 170f;
-    private const float ValueFieldWidth = 280f;
+    private const float StepButtonWidth = 160f;
+    private const float ValueFieldWidth = 260f;
     private const float OpenButtonSize = 170f;
     private const float Gap = 16f;
-    private const float NameRoomForControl = 240f;
+    private const float CardPadding = 20f;
+    private const float InnerWidth = EntryWidth - (2f * CardPadding);
+    private const float BoundLabelWidth = 140f;
+    private const float OneControlRoom = 240f;
+    private const float FieldAndApplyRoom = ValueFieldWidth + SmallButtonWidth + (3f * Gap);
 
     /// <summary>Builds the menu at the root of the active scene; it removes itself outside debug builds.</summary>
     public static CheatMenuCanvas Create()
@@ -73,7 +77,7 @@ public static class CheatMenuLayout
 
     private static SceneObject ButtonEntry<T>(string caption) where T : CheatMenuButton, new()
     {
-        var (row, name) = Row(1);
+        var (row, name) = Row(1, OneControlRoom);
         var entry = row.Owner.AddComponent<T>();
         entry.m_CheatName = name;
         var line = Line(row, 0);
@@ -83,7 +87,7 @@ public static class CheatMenuLayout
 
     private static SceneObject ToggleEntry()
     {
-        var (row, name) = Row(1);
+        var (row, name) = Row(1, OneControlRoom);
         var entry = row.Owner.AddComponent<CheatMenuToggle>();
         entry.m_CheatName = name;
         entry.m_Toggle = Widgets.Switch(Line(row, 0), isOn: true);
@@ -92,17 +96,17 @@ public static class CheatMenuLayout
 
     private static SceneObject DropdownEntry()
     {
-        var (row, name) = Row(2);
+        var (row, name) = Row(2, 0f);
         var entry = row.Owner.AddComponent<CheatMenuDropdown>();
         entry.m_CheatName = name;
         var line = Line(row, 1);
-        entry.m_DropDown = Widgets.Dropdown(line, [], EntryWidth);
+        entry.m_DropDown = Widgets.Dropdown(line, [], InnerWidth);
         return row.Owner;
     }
 
     private static SceneObject SliderEntry()
     {
-        var (row, name) = Row(2);
+        var (row, name) = Row(2, FieldAndApplyRoom);
         var entry = row.Owner.AddComponent<CheatMenuSlider>();
         entry.m_CheatName = name;
         var top = Line(row, 0);
@@ -110,14 +114,14 @@ public static class CheatMenuLayout
         entry.m_ButtonTriggerParent = ApplyButton(top);
         var bottom = Line(row, 1);
         entry.m_LeftValueText = BoundLabel(bottom, TextAnchor.MiddleRight);
-        entry.m_Slider = Widgets.Slider(bottom, EntryWidth - 360f, fill: ButtonStyle.Neutral);
+        entry.m_Slider = Widgets.Slider(bottom, InnerWidth - (2f * (BoundLabelWidth + Gap)), fill: ButtonStyle.Neutral);
         entry.m_RightValueText = BoundLabel(bottom, TextAnchor.MiddleLeft);
         return row.Owner;
     }
 
     private static SceneObject SelectionEntry()
     {
-        var (row, name) = Row(2);
+        var (row, name) = Row(2, 0f);
         var entry = row.Owner.AddComponent<CheatMenuSelection>();
         entry.m_CheatName = name;
         var bottom = Line(row, 1);
@@ -131,16 +135,20 @@ public static class CheatMenuLayout
     }
 
     /// <summary>An entry of one or two lines; the name sits on the first line's left.</summary>
-    private static (RectTransform Row, Text Name) Row(int lines)
+    /// <summary>An entry on a white card; the name sits on the first line's left, beside what that line holds.</summary>
+    private static (RectTransform Row, Text Name) Row(int lines, float roomForControls)
     {
         var row = Ui.Object("Cheat Entry");
-        var height = (lines * RowHeight) + ((lines - 1) * Gap);
+        var height = (lines * RowHeight) + ((lines - 1) * Gap) + (2f * CardPadding);
         row.SizeDelta = new Vector2(EntryWidth, height);
         row.Sized(EntryWidth, height);
-        // A one-line entry shares its line with the control on the right.
-        var nameWidth = lines == 1 ? EntryWidth - NameRoomForControl : EntryWidth;
+        var card = row.Owner.AddComponent<Image>();
+        card.Sprite = ThemeSprites.Panel;
+        card.Type = ImageType.Sliced;
+        card.RaycastTarget = false;
+        var nameWidth = InnerWidth - roomForControls;
         var name = Widgets.Label(row.Owner, string.Empty, Theme.BodySize, nameWidth);
-        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(nameWidth, RowHeight));
+        name.RectTransform.Place(new Vector2(0f, 1f), new Vector2(nameWidth, RowHeight), new Vector2(CardPadding, -CardPadding));
         return (row, name);
     }
 
@@ -148,7 +156,7 @@ public static class CheatMenuLayout
     private static SceneObject Line(RectTransform row, int index)
     {
         var line = Ui.Object($"Line {index}", row.Owner);
-        line.Place(new Vector2(0.5f, 1f), new Vector2(EntryWidth, RowHeight), new Vector2(0f, -index * (RowHeight + Gap)));
+        line.Place(new Vector2(0.5f, 1f), new Vector2(InnerWidth, RowHeight), new Vector2(0f, -CardPadding - (index * (RowHeight + Gap))));
         var layout = line.Owner.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Gap;
         layout.ChildAlignment = TextAnchor.MiddleRight;
@@ -170,7 +178,7 @@ public static class CheatMenuLayout
 
     private static Text BoundLabel(SceneObject line, TextAnchor alignment)
     {
-        var label = Widgets.Label(line, string.Empty, Theme.BodySize * 0.8f, 160f);
+        var label = Widgets.Label(line, string.Empty, Theme.BodySize * 0.8f, BoundLabelWidth);
         label.Alignment = alignment;
         return label;
     }
