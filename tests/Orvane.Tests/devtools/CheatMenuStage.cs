@@ -41,17 +41,53 @@ internal sealed class CheatMenuStage : IDisposable
         World.Frame(15);
     }
 
-    /// <summary>A finger down and up on the middle of a rectangle, a frame apart.</summary>
+    /// <summary>A finger down and up on the middle of a rectangle, a frame apart, once the list shows it.</summary>
     public void Tap(Component target)
     {
-        var rect = target.GetComponent<RectTransform>()!;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        Reveal(target);
+        var centre = Centre(target);
         World.World.Input.Post(new InputEvent(InputEventKind.FingerDown, 0, centre));
         World.Frame();
         World.World.Input.Post(new InputEvent(InputEventKind.FingerUp, 0, centre));
         World.Frame();
+    }
+
+    /// <summary>Turns the mouse wheel over the menu's list until the target lies inside its window.</summary>
+    public void Reveal(Component target)
+    {
+        if (target.GetComponentInParent<ScrollRect>() is not { Viewport: { } viewport })
+        {
+            return;
+        }
+        var (bottom, top) = Span(viewport);
+        var over = Centre(viewport);
+        for (var i = 0; i < 40; i++)
+        {
+            var y = Centre(target).Y;
+            if (y > bottom + 60f && y < top - 60f)
+            {
+                return;
+            }
+            World.World.Input.Post(new InputEvent(InputEventKind.MouseMove, Position: over));
+            World.World.Input.Post(new InputEvent(InputEventKind.Wheel, Position: new Vector2(0f, y < bottom ? -1f : 1f)));
+            World.Frame();
+        }
+        throw new InvalidOperationException($"{target.Owner.Path} never came into the list's window");
+    }
+
+    private static Vector2 Centre(Component target)
+    {
+        var (bottom, top) = Span(target);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (bottom + top) / 2f);
+    }
+
+    private static (float Bottom, float Top) Span(Component target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return (corners[0].Y, corners[2].Y);
     }
 
     public void Key(KeyCode key)
