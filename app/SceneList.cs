@@ -1,4 +1,5 @@
 using AisleRoyale.App.Scaffold;
+using brightfen.VLX.Content;
 using Orvane.Samples;
 using Stage;
 
@@ -9,7 +10,8 @@ public static class SceneList
 {
     public static readonly IReadOnlyList<SceneEntry> All =
     [
-        new("Showcase", Showcase.Build),
+        new(GameScene.SceneName, GameScene.Build),
+        new(Showcase.SceneName, Showcase.Build),
         new(SoundCheck.SceneName, SoundCheck.Build),
         new(InterfaceScaffold.SceneName, InterfaceScaffold.Build),
         new(TweenStage.SceneName, TweenStage.Build),

@@ -1,3 +1,4 @@
+using Orvane.Controls;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -12,5 +13,6 @@ public static class FrameworkResources
     public static void Register(World world)
     {
         world.Resources.Register(FlashEffect.ResourceName, () => FlashEffectTemplate.Create());
+        world.Resources.Register(InputRecorderCanvas.PREFAB_RESOURCE_NAME, () => InputRecorderCanvasTemplate.Create());
     }
 }

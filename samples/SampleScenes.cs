@@ -16,5 +16,7 @@ public static class SampleScenes
         (WidgetDemoScenes.SpriteBurstScene, WidgetDemoScenes.BuildSpriteBurst),
         (GeometryDemoScenes.BezierScene, GeometryDemoScenes.BuildBezier),
         (GeometryDemoScenes.SpawnerScene, GeometryDemoScenes.BuildSpawner),
+        (Controls.JoysticksScene.SceneName, Controls.JoysticksScene.Build),
+        (Reference.ReferenceGameScene.SceneName, Reference.ReferenceGameScene.Build),
     ];
 }

@@ -59,9 +59,8 @@ public sealed partial class ExecutableTests : IDisposable
         var data = Path.Combine(_folder, "data");
         // A damaged store beside a good copy: the game takes the copy at launch and stores it again when it quits.
         Directory.CreateDirectory(data);
-        const string Good = "{\n  \"level\": \"7\"\n}\n";
         File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"level\": \"7");
-        File.WriteAllText(Path.Combine(data, "preferences.last-good.json"), Good);
+        File.WriteAllText(Path.Combine(data, "preferences.last-good.json"), "{\n  \"level\": \"7\"\n}\n");
         using var game = GameProcess.Start(_display, "--size", "180x320", "--data-dir", data);
         // Give the game time to open its window and draw, then ask it to stop as the system does at shutdown.
         var deadline = DateTime.UtcNow + Patience;
@@ -74,7 +73,9 @@ public sealed partial class ExecutableTests : IDisposable
         var code = game.WaitForExit(Patience);
 
         Assert.True(code == 0, $"Exit {code} after SIGTERM. stderr: {game.Errors}");
-        Assert.Equal(Good, File.ReadAllText(Path.Combine(data, "preferences.json")));
+        // The game adds its own record to the store; the entries of the good copy must all be kept.
+        using var stored = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "preferences.json")));
+        Assert.Equal("7", stored.RootElement.GetProperty("level").GetString());
         Assert.Single(Directory.GetFiles(data, "preferences.json.unreadable-*"));
     }
 

@@ -1,0 +1,344 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Orvane.Programming.IO;
+using Stage;
+
+namespace Orvane.Controls;
+
+/// <summary>
+/// Records what the input hub reports into a sequence, stores sequences as files in the data folder, lists,
+/// loads and deletes them, and hands the sequence in memory to the playback source.
+/// </summary>
+public partial class InputRecorderController : IControllable
+{
+    public const string NAME_PREFIX = "ControlSequence";
+    public const string FILE_EXTENSION = ".csv";
+    public const string LogPrefix = "[Input Recorder] ";
+
+    private const string Separator = ";";
+
+    protected Queue<InputData>? m_RecordedSession;
+    protected bool m_RecordInProgress;
+    protected float m_StartTimestamp;
+    protected string m_ActiveSequenceID = "";
+    protected readonly HashSet<int> m_ActiveUIInputs = [];
+
+    // Fingers whose press this recording holds: a finger already down when it started, as on the button that
+    // started it, leaves no stray move or release.
+    private readonly HashSet<int> _recordedFingers = [];
+
+    public string ActiveSequenceID
+    {
+        get => m_ActiveSequenceID;
+        set => m_ActiveSequenceID = value;
+    }
+
+    public bool RecordInProgress => m_RecordInProgress;
+
+    /// <summary>A sequence is in memory, recorded or loaded, ready to be played.</summary>
+    public bool HasSequence => m_RecordedSession is not null;
+
+    public int EventCount => m_RecordedSession?.Count ?? 0;
+
+    /// <summary>The time stamp of the last event in memory, or 0.</summary>
+    public float Duration => m_RecordedSession is { Count: > 0 } session ? session.Last().Timestamp : 0f;
+
+    /// <summary>Whether a text can be part of a sequence id: it must name a file in the data folder itself.</summary>
+    public static bool IsValidID(string id) =>
+        id.Length > 0 && id != "." && id != ".." && id.IndexOfAny(Path.GetInvalidFileNameChars()) < 0
+        && id.IndexOf('/') < 0 && id.IndexOf('\\') < 0 && id.IndexOf(':') < 0;
+
+    public bool StartRecording(string id)
+    {
+        if (m_RecordInProgress)
+        {
+            return false;
+        }
+        m_RecordedSession = new Queue<InputData>();
+        _recordedFingers.Clear();
+        m_ActiveSequenceID = id;
+        m_RecordInProgress = true;
+        m_StartTimestamp = Time.TimeSinceStart;
+        ControlManager.Instance.AddControllable(this);
+        return true;
+    }
+
+    /// <summary>Ends the recording and writes it; false when the file could not be written, the sequence staying in memory.</summary>
+    public bool StopRecording()
+    {
+        if (!m_RecordInProgress)
+        {
+            return true;
+        }
+        m_RecordInProgress = false;
+        ControlManager.Instance.RemoveControllable(this);
+        return SerializeSequence(m_ActiveSequenceID);
+    }
+
+    public bool StartPlayback()
+    {
+        if (m_RecordedSession is null)
+        {
+            return false;
+        }
+        RecordedInputPlaybackController.StartSession(m_RecordedSession);
+        return true;
+    }
+
+    public void StopPlayback() => RecordedInputPlaybackController.StopSession();
+
+    public float LoadSequence(string id)
+    {
+        m_ActiveSequenceID = id;
+        return DeserializeSequence(id);
+    }
+
+    /// <summary>Deletes the active sequence's file; false, with a warning, when it cannot be deleted.</summary>
+    public bool DeleteActiveSequence()
+    {
+        if (!TryPath(m_ActiveSequenceID, out var path))
+        {
+            return false;
+        }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning(LogPrefix + "Could not delete " + FileName(m_ActiveSequenceID) + ": " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The ids stored in the data folder, in the folder's order; with a filter, only those whose first part is the filter.</summary>
+    public List<string> ListAllSequences(string? filter = null)
+    {
+        var ids = new List<string>();
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(App.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning(LogPrefix + "Could not list the sequences: " + e.Message);
+            return ids;
+        }
+        foreach (var file in files)
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (!name.StartsWith(NAME_PREFIX, StringComparison.Ordinal) || Path.GetExtension(file) != FILE_EXTENSION)
+            {
+                continue;
+            }
+            var parts = name.Split('_');
+            if (!string.IsNullOrEmpty(filter) && (parts.Length < 2 || parts[1] != filter))
+            {
+                continue;
+            }
+            var id = string.Join("_", parts, 1, parts.Length - 1);
+            if (id.Length > 0)
+            {
+                ids.Add(id);
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>The file of a sequence id, in the data folder; an id that would name anything else is refused.</summary>
+    public string GetCSVFilePathFromID(string id)
+    {
+        if (!IsValidID(id))
+        {
+            throw new ArgumentException($"'{id}' cannot name a sequence file", nameof(id));
+        }
+        return Path.Combine(App.DataFolder, FileName(id));
+    }
+
+    /// <summary>Writes the sequence in memory under the id, replacing any file of that name; false, with an error, when it cannot.</summary>
+    public bool SerializeSequence(string id)
+    {
+        if (!TryPath(id, out var path))
+        {
+            return false;
+        }
+        var text = new StringBuilder();
+        if (m_RecordedSession is { } session)
+        {
+            foreach (var d in session)
+            {
+                text.Append(Serialize(d)).Append('\n');
+            }
+        }
+        try
+        {
+            File.WriteAllText(path, text.ToString());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError(LogPrefix + "Could not save " + FileName(id) + ", the recording stays in memory: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>One line of a sequence file, without its line break; numbers always with a decimal point.</summary>
+    public string Serialize(InputData d)
+    {
+        var c = CultureInfo.InvariantCulture;
+        return string.Join(Separator,
+            d.Timestamp.ToString(c),
+            d.Id.ToString(c),
+            d.Position.X.ToString(c),
+            d.Position.Y.ToString(c),
+            d.InputEvent.ToString(c),
+            d.Delta.X.ToString(c),
+            d.Delta.Y.ToString(c),
+            d.OnUI ? "True" : "False");
+    }
+
+    /// <summary>
+    /// Reads the file of the id into memory and returns its duration. A missing or unreadable file is reported by
+    /// name, left as it is, and leaves no sequence in memory.
+    /// </summary>
+    public float DeserializeSequence(string id)
+    {
+        m_RecordedSession = null;
+        if (!TryPath(id, out var path))
+        {
+            return 0f;
+        }
+        CSVFile? file;
+        try
+        {
+            file = CSVParser.ParseCSVFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": " + e.Message);
+            return 0f;
+        }
+        catch (IndexOutOfRangeException)
+        {
+            Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": a line has fewer fields than the first");
+            return 0f;
+        }
+        if (file is null)
+        {
+            Debug.LogWarning(LogPrefix + "There is no file " + FileName(id));
+            return 0f;
+        }
+        var queue = new Queue<InputData>();
+        var duration = 0f;
+        for (var line = 0; line < file.LineCount; line++)
+        {
+            try
+            {
+                var d = Parse(file, line);
+                queue.Enqueue(d);
+                duration = d.Timestamp;
+            }
+            // A line of fewer than eight fields cannot be indexed.
+            catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
+            {
+                Debug.LogWarning(LogPrefix + FileName(id) + " is damaged at line " + (line + 1) + ": " + e.Message);
+                return 0f;
+            }
+        }
+        m_RecordedSession = queue;
+        return duration;
+    }
+
+    /// <summary>Touches that work the recorder panel are kept out of the recording, from press to release.</summary>
+    public bool DiscardInput(int inputId) =>
+        m_ActiveUIInputs.Contains(inputId)
+        && EventSystem.Current?.CurrentSelected is { } selected && selected.IsAlive()
+        && selected.GetComponentInParent<InputRecorderCanvas>() is not null;
+
+    public void ResetInputs()
+    {
+    }
+
+    public void NotifyInputPressed(int inputId, Vector2 position, float timeStamp)
+    {
+        var onUI = EventSystem.Current is not null && ControlManager.IsPointerOverUIObject(position);
+        if (onUI)
+        {
+            m_ActiveUIInputs.Add(inputId);
+        }
+        if (!DiscardInput(inputId))
+        {
+            _recordedFingers.Add(inputId);
+            Append(inputId, position, InputEvent.Pressed, Vector2.Zero, onUI);
+        }
+    }
+
+    public void NotifyInputMoved(int inputId, Vector2 position, Vector2 delta, float timeStamp)
+    {
+        if (Kept(inputId))
+        {
+            Append(inputId, position, InputEvent.Moved, delta, false);
+        }
+    }
+
+    public void NotifyInputHeld(int inputId, Vector2 position, float timeStamp)
+    {
+        if (Kept(inputId))
+        {
+            Append(inputId, position, InputEvent.Held, Vector2.Zero, false);
+        }
+    }
+
+    public void NotifyInputReleased(int inputId, Vector2 position, float timeStamp)
+    {
+        if (Kept(inputId))
+        {
+            Append(inputId, position, InputEvent.Released, Vector2.Zero, false);
+        }
+        m_ActiveUIInputs.Remove(inputId);
+        _recordedFingers.Remove(inputId);
+    }
+
+    public void NotifyAttitudeChanged(Quaternion orientation, float timeStamp)
+    {
+    }
+
+    private bool Kept(int inputId) => _recordedFingers.Contains(inputId) && !DiscardInput(inputId);
+
+    private static string FileName(string id) => NAME_PREFIX + "_" + id + FILE_EXTENSION;
+
+    private static InputData Parse(CSVFile file, int line)
+    {
+        return new InputData(
+            file[line, 0].FloatValue,
+            file[line, 1].IntValue,
+            new Vector2(file[line, 2].FloatValue, file[line, 3].FloatValue),
+            file[line, 4].IntValue,
+            new Vector2(file[line, 5].FloatValue, file[line, 6].FloatValue),
+            file[line, 7].BoolValue);
+    }
+
+    private bool TryPath(string id, out string path)
+    {
+        if (!IsValidID(id))
+        {
+            Debug.LogWarning(LogPrefix + "'" + id + "' cannot name a sequence file");
+            path = "";
+            return false;
+        }
+        path = GetCSVFilePathFromID(id);
+        return true;
+    }
+
+    private void Append(int inputId, Vector2 position, InputEvent kind, Vector2 delta, bool onUI)
+    {
+        if (m_RecordedSession is null)
+        {
+            return;
+        }
+        m_RecordedSession.Enqueue(new InputData(Time.TimeSinceStart - m_StartTimestamp, inputId, position, (int)kind, delta, onUI));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Orvane.Audio;
+using Orvane.GameTemplate;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The game scene: a bright shop lit from above, the game's managers, its sounds, screens and player.</summary>
+public static class GameScene
+{
+    public const string SceneName = "Game";
+
+    /// <summary>The run's pace, in units a second.</summary>
+    public const float ForwardSpeed = 9f;
+
+    /// <summary>Money paid per point of good food in the cart.</summary>
+    public const float CashValueMultiplier = 2f;
+
+    private const float FogStart = 28f;
+    private const float FogEnd = 62f;
+    private const float SunIntensity = 1.05f;
+
+    // Headroom for several sounds at once.
+    private const float MainVolumeDb = -3f;
+
+    public static void Build()
+    {
+        Lighting();
+        Awake("Audio", obj =>
+        {
+            var mixer = new Mixer("Game");
+            var main = mixer.AddGroup("Main", null, MainVolumeDb);
+            var ambience = mixer.AddGroup("Ambience", main);
+            var effects = mixer.AddGroup("Effects", main);
+            mixer.Expose(AudioManager.MAIN_AUDIO_MIXER_VOLUME, main);
+            mixer.Expose(AudioManager.AMBIENCE_AUDIO_MIXER_VOLUME, ambience);
+            var audio = obj.AddComponent<AudioManager>();
+            audio.m_AudioEventFile = GameSounds.Events();
+            audio.m_MainAudioMixer = main;
+            audio.m_AmbienceAudioMixer = ambience;
+            audio.m_SoundEffectAudioMixer = effects;
+        });
+        Awake("States", obj => obj.AddComponent<StateManager>());
+        var levelRoot = new SceneObject("Levels");
+        Awake("Library", obj =>
+        {
+            var library = obj.AddComponent<Library>();
+            library.m_Levels = LevelContent.HandMadeLevels();
+            library.m_LevelParent = levelRoot.Transform;
+            library.m_ForwardSpeed = ForwardSpeed;
+            library.m_CashValueMultiplier = CashValueMultiplier;
+            library.m_BonusCollectibleSkins = LevelContent.BonusSkins();
+            library.m_MalusCollectibleSkins = LevelContent.MalusSkins();
+        });
+        Awake("Level manager", obj =>
+        {
+            var creator = obj.AddComponent<LevelCreator>();
+            creator.m_ProceduralGeneratedLevels = LevelContent.GeneratedLevels();
+            creator.m_BricksData = LevelContent.BrickTable();
+            var levels = obj.AddComponent<LevelManager>();
+            levels.m_LevelRoot = levelRoot.Transform;
+            levels.m_LevelCreator = creator;
+        });
+        GameScreens.Build();
+        Awake("Game", obj =>
+        {
+            var game = obj.AddComponent<GameManager>();
+            game.gameType = new GameType { m_name = "VLX" };
+            game.m_StartingState = State.MENU;
+        });
+        Awake("Player spawner", obj => obj.AddComponent<LevelPlayerSpawner>().m_PlayerRig = PlayerRig.Template());
+    }
+
+    /// <summary>A high sun over the aisle, the sky's two blues, and fog that hides the far end.</summary>
+    private static void Lighting()
+    {
+        var env = World.Current.Drawing.Environment;
+        env.SkyTop = Palette.SkyTop;
+        env.SkyHorizon = Palette.SkyHorizon;
+        env.AmbientSky = new Color(0.62f, 0.66f, 0.74f);
+        env.AmbientGround = new Color(0.42f, 0.38f, 0.36f);
+        env.Fog = true;
+        env.FogColor = Palette.SkyHorizon;
+        env.FogStart = FogStart;
+        env.FogEnd = FogEnd;
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = SunIntensity;
+    }
+
+    /// <summary>An object whose components are set up before it wakes, as an editor would have saved them.</summary>
+    private static void Awake(string name, Action<SceneObject> setUp)
+    {
+        var obj = new SceneObject(name);
+        obj.SetActive(false);
+        setUp(obj);
+        obj.SetActive(true);
+    }
+}

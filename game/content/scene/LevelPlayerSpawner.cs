@@ -1,0 +1,37 @@
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>
+/// Puts the player's rig at the start of each new level that does not bring one of its own, and lets the level's
+/// showpiece make her dance.
+/// </summary>
+public sealed class LevelPlayerSpawner : Component
+{
+    public ObjectTemplate? m_PlayerRig;
+
+    private LevelInfo? _served;
+
+    protected override void OnFrame()
+    {
+        var level = LevelManager.Instance?.m_CurrentLevel;
+        if (!level.IsAlive() || level == _served || m_PlayerRig is null)
+        {
+            return;
+        }
+        _served = level;
+        var player = level.Owner.GetComponentInChildren<MoveLeftRight>()
+            ?? m_PlayerRig.Instantiate(level.Transform).GetComponentInChildren<MoveLeftRight>();
+        if (player is null)
+        {
+            return;
+        }
+        foreach (var objective in level.Owner.GetComponentsInChildren<ObjectiveController>(includeInactive: true))
+        {
+            if (objective.m_GirlAnimators.Length == 0)
+            {
+                objective.m_GirlAnimators = player.m_Animators;
+            }
+        }
+    }
+}

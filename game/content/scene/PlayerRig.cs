@@ -1,0 +1,221 @@
+using System.Numerics;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>
+/// The player's rig for one level: the shopper pushing her cart, with her movement, meter, looks and trails, and
+/// the camera rig that follows her with its four mounts.
+/// </summary>
+public static class PlayerRig
+{
+    public const float DragRange = 3f;
+
+    private const float CenterDuration = 0.6f;
+    private const float CartToCheckoutDuration = 0.8f;
+    private const float CameraMoveDuration = 0.8f;
+    private const float CameraEndSmoothing = 6f;
+    private const float StateEffectHeight = 2.6f;
+
+    private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
+    private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
+    private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
+
+    private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-4.5f, 5.5f, -2.5f), new Vector3(32f, 38f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(0f, 11f, -9f), new Vector3(38f, 0f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.2f, -7f), new Vector3(12f, 0f, 0f));
+
+    private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
+    private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
+
+    /// <summary>A template of the rig, standing at its origin facing +z.</summary>
+    public static ObjectTemplate Template()
+    {
+        var looks = Enum.GetValues<Look>().Select(Models.Shopper).ToArray();
+        var carts = Enum.GetValues<CartMetal>().Select(Models.Cart).ToArray();
+        var gait = ShopperGait.Controller();
+        var hurt = new Material(Shaders.Lit, "Hurt") { Color = Palette.BadRed };
+        var bursts = StateColours.Select((c, i) => Burst(States[i].ToString(), c)).ToArray();
+        return new ObjectTemplate("Player rig", () => Build(looks, carts, gait, hurt, bursts));
+    }
+
+    private static SceneObject Build(ObjectTemplate[] looks, ObjectTemplate[] carts, AnimatorController gait, Material hurt, ObjectTemplate[] bursts)
+    {
+        var rig = new SceneObject("Player rig");
+        var player = new SceneObject("Player", rig);
+        var body = player.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.IsTrigger = true;
+        capsule.Radius = BodySize.X / 2f;
+        capsule.Height = BodySize.Y;
+        capsule.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
+
+        var spin = new SceneObject("Spin", player);
+        var shoppers = looks.Select(l => l.Instantiate(spin.Transform)).ToArray();
+        var animators = shoppers.Select(s =>
+        {
+            var animator = s.AddComponent<Animator>();
+            animator.Controller = gait;
+            return animator;
+        }).ToArray();
+
+        var cartRoot = new SceneObject("Cart", spin);
+        cartRoot.Transform.LocalPosition = new Vector3(0f, 0f, Models.CartAhead);
+        var cartModels = carts.Select(c => c.Instantiate(cartRoot.Transform)).ToArray();
+        foreach (var cart in cartModels)
+        {
+            var roll = cart.AddComponent<WheelRoll>();
+            roll.m_Wheels = cart.Transform.Children.Where(t => t.Name.StartsWith("Wheel", StringComparison.Ordinal)).ToArray();
+        }
+        var pile = new SceneObject("Pile", cartRoot);
+        pile.Transform.LocalPosition = new Vector3(0f, 0.75f, -0.4f);
+        var mouth = new SceneObject("Vacuum", cartRoot);
+        mouth.Transform.LocalPosition = BasketCentre - new Vector3(0f, 0f, Models.CartAhead);
+        var trigger = mouth.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = BasketSize;
+        var vacuum = mouth.AddComponent<ObjectVacuum>();
+        vacuum.m_Dovetrap = pile;
+        var cartLoad = player.AddComponent<ShoppingCartBehaviour>();
+
+        var movement = player.AddComponent<MoveLeftRight>();
+        movement.m_ClampedPosition = new Vector2(-DragRange, DragRange);
+        movement.m_MoveCenterDuration = CenterDuration;
+        movement.m_Animators = animators;
+        player.AddComponent<ShopperPace>().m_Animators = animators;
+        var controller = player.AddComponent<PlayerController>();
+        controller.m_MoveLeftRight = movement;
+        controller.m_ShoppingCartRoot = cartRoot.Transform;
+        controller.m_MoveShoppingCartRootDuration = CartToCheckoutDuration;
+
+        var renderers = shoppers.Select(s => s.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray()).ToArray();
+        var damage = player.AddComponent<PlayerTakeDamage>();
+        damage.m_Renderers = [.. renderers.SelectMany(r => r)];
+        damage.m_DefaultMaterial = [.. damage.m_Renderers.Select(r => r.SharedMaterial!)];
+        damage.m_DamageMaterial = hurt;
+        damage.m_Particles = Stars(player);
+
+        var trails = States.Select((s, i) => Trail(player, s.ToString(), StateColours[i])).ToArray();
+        var meter = player.AddComponent<EquipmentManager>();
+        meter.m_States = States;
+        meter.m_Player = player.Transform;
+        meter.m_RotateTransfom = spin.Transform;
+        meter.m_EmojiParent = player.Transform;
+        meter.m_FXPosition = new Vector3(0f, StateEffectHeight, 0f);
+        meter.m_PlayerDamage = damage;
+        meter.m_ComaRenderer = renderers[0];
+        meter.m_DrunkRenderer = renderers[1];
+        meter.m_DecentRenderer = renderers[2];
+        meter.m_HealthyRenderer = renderers[3];
+        meter.m_PrincessRenderer = renderers[4];
+        meter.m_TrailsComa = [trails[0]];
+        meter.m_TrailsDrunk = [trails[1]];
+        meter.m_TrailsDecent = [trails[2]];
+        meter.m_TrailsHealty = [trails[3]];
+        meter.m_TrailsPrincess = [trails[4]];
+        meter.m_Coma_PS = bursts[0];
+        meter.m_Drunk_PS = bursts[1];
+        meter.m_Decent_PS = bursts[2];
+        meter.m_Healthy_PS = bursts[3];
+        meter.m_Princess_PS = bursts[4];
+        meter.m_BonzeCart = cartModels[0];
+        meter.m_SilverCart = cartModels[1];
+        meter.m_GoldCart = cartModels[2];
+        _ = cartLoad;
+
+        CameraRig(rig, player.Transform);
+        return rig;
+    }
+
+    private static void CameraRig(SceneObject rig, Transform target)
+    {
+        var follow = new SceneObject("Camera rig", rig);
+        var inGame = Mount(follow, "In game", InGameMount);
+        var checkout = Mount(follow, "Checkout", CheckoutMount);
+        var endGame = Mount(follow, "End game", EndGameMount);
+        var objective = Mount(follow, "Objective", ObjectiveMount);
+        var camera = new SceneObject("Main Camera", inGame.Owner) { Tag = Tags.MainCamera };
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 60f;
+        lens.FarClip = 120f;
+        camera.AddComponent<Orvane.UI.Widgets.Shaker>();
+        camera.AddComponent<AudioListener>();
+        var manager = follow.AddComponent<CameraManager>();
+        manager.m_FollowTarget = target;
+        manager.m_InGameRoot = inGame;
+        manager.m_CashRegisterRoot = checkout;
+        manager.m_EndGameRoot = endGame;
+        manager.m_ObjectiveRoot = objective;
+        manager.m_Camera = camera.Transform;
+        manager.m_MoveDuration = CameraMoveDuration;
+        manager.m_EndGameSmoothPosition = CameraEndSmoothing;
+    }
+
+    private static Transform Mount(SceneObject parent, string name, (Vector3 At, Vector3 Turn) pose)
+    {
+        var mount = new SceneObject(name, parent);
+        mount.Transform.LocalPosition = pose.At;
+        mount.Transform.LocalEulerAngles = pose.Turn;
+        return mount.Transform;
+    }
+
+    /// <summary>Two ribbons from the back wheels of the cart in the state's colour, fading out behind her.</summary>
+    private static SceneObject Trail(SceneObject player, string name, Color colour)
+    {
+        var trails = new SceneObject("Trails " + name, player);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var ribbon = new SceneObject("Trail", trails);
+            ribbon.Transform.LocalPosition = new Vector3(side * 0.5f, 0.15f, Models.CartAhead - 0.6f);
+            var trail = ribbon.AddComponent<TrailRenderer>();
+            trail.Time = 0.5f;
+            trail.WidthCurve = Curve.Linear(0f, 1f, 1f, 0f);
+            trail.WidthMultiplier = 0.22f;
+            trail.ColorGradient = Gradient.Between(colour.WithAlpha(0.8f), colour.WithAlpha(0f));
+            trail.NumCapVertices = 3;
+        }
+        trails.SetActive(false);
+        return trails;
+    }
+
+    /// <summary>A puff of confetti above her head in the new state's colour, gone when it settles.</summary>
+    private static ObjectTemplate Burst(string name, Color colour) => new("Burst " + name, () =>
+    {
+        var fx = new SceneObject("Burst " + name);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.Duration = 0.8f;
+        ps.Looping = false;
+        ps.RateOverTime = 0f;
+        ps.StopAction = ParticleStopAction.Destroy;
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(24f, 32f)));
+        ps.StartLifetime = MinMax.Between(0.5f, 0.8f);
+        ps.StartSpeed = MinMax.Between(2.5f, 4.5f);
+        ps.StartSize = MinMax.Between(0.12f, 0.22f);
+        ps.StartColor = MinMaxColor.Between(colour, Color.White);
+        ps.GravityModifier = 0.4f;
+        ps.Shape.Radius = 0.3f;
+        return fx;
+    });
+
+    /// <summary>Stars that fly off her when she slips.</summary>
+    private static ParticleSystem Stars(SceneObject player)
+    {
+        var fx = new SceneObject("Slip stars", player);
+        fx.Transform.LocalPosition = new Vector3(0f, 2.2f, 0f);
+        var ps = fx.AddComponent<ParticleSystem>();
+        ps.PlayOnEnable = false;
+        ps.Duration = 0.6f;
+        ps.Looping = false;
+        ps.RateOverTime = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(12f, 16f)));
+        ps.StartLifetime = MinMax.Between(0.5f, 0.7f);
+        ps.StartSpeed = MinMax.Between(2f, 3.5f);
+        ps.StartSize = MinMax.Between(0.15f, 0.25f);
+        ps.StartColor = MinMaxColor.Between(Palette.Gold, Color.White);
+        ps.Shape.Radius = 0.4f;
+        return ps;
+    }
+}

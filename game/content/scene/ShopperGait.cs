@@ -1,0 +1,72 @@
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The shopper's moves as an animator controller: idle, run behind the cart, kick and dance.</summary>
+public static class ShopperGait
+{
+    public const string Pace = "Pace";
+
+    // Forward speed, in units a second, above which she runs rather than stands.
+    private const float RunningPace = 1f;
+    private const float HipHeight = 0.97f;
+    private const float Stride = 0.5f;
+
+    public static AnimatorController Controller()
+    {
+        var idle = new AnimationClip("Idle") { Loop = true }
+            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(2.4f, HipHeight, 0.015f))
+            .SetCurve("Hips", AnimatedProperty.EulerY, Curve.Constant(0f, 2.4f, 0f))
+            .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
+            .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
+            .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f));
+        var run = new AnimationClip("Run") { Loop = true }
+            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(Stride / 2f, HipHeight + 0.03f, 0.03f))
+            .SetCurve("Hips", AnimatedProperty.EulerY, Wave(Stride, 0f, 6f))
+            .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Wave(Stride, 0f, -38f))
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(Stride, 0f, 38f))
+            .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Wave(Stride, 30f, 28f))
+            .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Wave(Stride, 30f, -28f));
+        var kick = new AnimationClip("Kick")
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 25f), new Keyframe(0.3f, -70f), new Keyframe(0.6f, 0f)))
+            .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 70f), new Keyframe(0.3f, 5f), new Keyframe(0.6f, 0f)));
+        var dance = new AnimationClip("Dance") { Loop = true }
+            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(0.5f, HipHeight - 0.04f, 0.05f))
+            .SetCurve("Hips", AnimatedProperty.EulerY, Wave(1f, 0f, 25f))
+            .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Wave(1f, 0f, -15f))
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(1f, 0f, 15f));
+
+        var controller = new AnimatorController("Shopper");
+        controller.AddParameter("Move", AnimatorParameterType.Float);
+        controller.AddParameter(Pace, AnimatorParameterType.Float);
+        controller.AddParameter("Kick", AnimatorParameterType.Trigger);
+        controller.AddParameter("Dance", AnimatorParameterType.Trigger);
+        var layer = controller.AddLayer("Base");
+        var idleState = layer.AddState("Idle", idle);
+        var runState = layer.AddState("Run", run);
+        var kickState = layer.AddState("Kick", kick);
+        var danceState = layer.AddState("Dance", dance);
+        layer.DefaultState = idleState;
+        idleState.AddTransition(runState).When(AnimatorConditionMode.Greater, Pace, RunningPace).Duration = 0.2f;
+        runState.AddTransition(idleState).When(AnimatorConditionMode.Less, Pace, RunningPace).Duration = 0.25f;
+        layer.AddAnyStateTransition(kickState).When(AnimatorConditionMode.If, "Kick").Duration = 0.1f;
+        var back = kickState.AddTransition(idleState);
+        back.HasExitTime = true;
+        back.Duration = 0.15f;
+        layer.AddAnyStateTransition(danceState).When(AnimatorConditionMode.If, "Dance").Duration = 0.2f;
+        return controller;
+    }
+
+    /// <summary>A smooth loop around a middle value: up by the swing at a quarter, down by it at three quarters.</summary>
+    private static Curve Wave(float period, float middle, float swing)
+    {
+        var slope = swing * MathF.PI * 2f / period;
+        return new Curve(
+            new Keyframe(0f, middle, slope, slope),
+            new Keyframe(period * 0.25f, middle + swing),
+            new Keyframe(period * 0.5f, middle, -slope, -slope),
+            new Keyframe(period * 0.75f, middle - swing),
+            new Keyframe(period, middle, slope, slope));
+    }
+}

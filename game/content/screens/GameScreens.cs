@@ -1,0 +1,254 @@
+using System.Numerics;
+using Orvane.UI.Widgets;
+using Orvane.Audio;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The game's screens on one canvas: menu with its level strip, the meter in game, win, lose, and the coins.</summary>
+public static class GameScreens
+{
+    public const string Title = "Aisle Royale";
+    public const string Hint = "Tap and drag to shop";
+    public const string WinTitle = "Level complete!";
+    public const string LoseTitle = "Out of breath!";
+    public const string Continue = "Continue";
+    public const string Retry = "Retry";
+
+    private const int StripDots = 5;
+    private const float DotSize = 120f;
+    private const float DotGap = 80f;
+    private const float TitleSize = 140f;
+    private const float HeadingSize = 110f;
+    private const float MeterWidth = 620f;
+    private const float MeterHeight = 54f;
+
+    // Light enough to read inside the ink outline, from worn grey to royal gold.
+    private static readonly Color[] MeterColours =
+    [
+        Color.FromHex("#C9C6D6"), Color.FromHex("#C48BEA"), Palette.Good, Palette.Sporty, Palette.Gold,
+    ];
+
+    /// <summary>Builds the interface and its manager; the manager's object is woken last, once every screen is wired.</summary>
+    public static InterfaceManager Build()
+    {
+        var coin = GameIcons.Coin();
+        var canvas = Ui.OverlayCanvas("Interface", 10);
+        var root = canvas.Owner;
+        root.SetActive(false);
+        var manager = root.AddComponent<InterfaceManager>();
+        manager.m_GestureToStart = GestureToStart.TAP;
+        manager.m_MainCanvasGroup = root.AddComponent<CanvasGroup>();
+
+        manager.m_CNV_MENU = Menu(root);
+        // The strip stays awake beside the screens: the manager shows and hides it by its canvas alone.
+        manager.m_CNV_LevelProgression = Strip(root);
+        manager.m_CNV_INGAME = InGame(root);
+        manager.m_CNV_WIN = Win(root, coin);
+        manager.m_CNV_LOSE = Lose(root);
+        // The wallet is drawn last, above the end screens' veil.
+        manager.m_CNV_COINS = Coins(root, coin, root.AddComponent<CoinAnimation_Spread>());
+        foreach (var screen in new[] { manager.m_CNV_COINS, manager.m_CNV_MENU, manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE })
+        {
+            screen!.SetActive(false);
+        }
+        root.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>A screen the manager shows and hides, and beside it the content that arrives and leaves with a tween.</summary>
+    private static (SceneObject Screen, SceneObject Content) Screen(SceneObject root, string name)
+    {
+        var screen = Ui.Object(name, root).Stretch();
+        var content = Ui.Object(name + " content", root).Stretch();
+        content.Owner.AddComponent<CanvasGroup>();
+        content.Owner.SetActive(false);
+        screen.Owner.AddComponent<ScreenTween>().m_Content = content.Owner;
+        return (screen.Owner, content.Owner);
+    }
+
+    private static SceneObject Coins(SceneObject root, Sprite coin, CoinAnimation_Spread animation)
+    {
+        var (screen, content) = Screen(root, "CNV_COINS");
+        var pill = Ui.Object("Wallet", content).Place(new Vector2(1f, 1f), new Vector2(330f, 120f), new Vector2(-200f, -110f));
+        var back = pill.Owner.AddComponent<Image>();
+        back.Sprite = ThemeSprites.Pill;
+        back.Type = ImageType.Sliced;
+        back.Color = Palette.Ink with { A = 0.55f };
+        back.RaycastTarget = false;
+        var icon = Ui.Object("Coin", pill.Owner).Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(55f, 0f));
+        var image = icon.Owner.AddComponent<Image>();
+        image.Sprite = coin;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var amount = Ui.Object("Amount", pill.Owner).Stretch(120f, 6f, 24f, 6f);
+        var text = amount.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(text, "0", 70f);
+        text.Alignment = TextAnchor.MiddleRight;
+        animation.m_CoinCountingText = amount.Owner.AddComponent<CountingText>();
+        animation.m_CoinIconToBump = icon.Owner;
+        return screen;
+    }
+
+    private static SceneObject Menu(SceneObject root)
+    {
+        var (screen, content) = Screen(root, "CNV_MENU");
+        var title = Widgets.Title(content, Title, TitleSize, 1000f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
+
+        var hand = Ui.Object("Hand", content).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 60f));
+        var handImage = hand.Owner.AddComponent<Image>();
+        handImage.Sprite = GameIcons.Hand();
+        handImage.PreserveAspect = true;
+        handImage.RaycastTarget = false;
+        hand.Owner.AddComponent<DragHint>();
+        // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
+        hand.Owner.AddComponent<Canvas>();
+        var hint = Widgets.Title(content, Hint, 72f, 900f);
+        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        return screen;
+    }
+
+    /// <summary>The five-dot level strip: a track whose fill reaches the current dot, the dots made from a template.</summary>
+    private static Canvas Strip(SceneObject root)
+    {
+        var width = (StripDots * DotSize) + ((StripDots - 1) * DotGap);
+        var strip = Ui.Object("CNV_LevelProgression", root).Place(new Vector2(0.5f, 1f), new Vector2(width, DotSize * 1.4f), new Vector2(0f, -620f));
+        var canvas = strip.Owner.AddComponent<Canvas>();
+        var span = width - DotSize;
+        var track = Ui.Object("Track", strip.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(span, 30f));
+        var trackImage = track.Owner.AddComponent<Image>();
+        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = Palette.Ink with { A = 0.35f };
+        trackImage.RaycastTarget = false;
+        var fill = Ui.Object("Fill", strip.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(span, 30f));
+        var fillImage = fill.Owner.AddComponent<Image>();
+        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.RaycastTarget = false;
+
+        var dots = Ui.Object("Dots", strip.Owner).Stretch();
+        var row = dots.Owner.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = DotGap;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+
+        var progression = strip.Owner.AddComponent<LevelProgressionManager>();
+        progression.levelNumberBetweenBonuses = StripDots;
+        progression.defaultColor = Palette.Good;
+        progression.parentImage = dots.Owner;
+        progression.filledImage = fillImage;
+        progression.prefabLevelIndicator = Dot(GameIcons.Dot());
+        return canvas;
+    }
+
+    private static ObjectTemplate Dot(Sprite sprite) => new("Level dot", () =>
+    {
+        var rect = Ui.Object("Level dot");
+        rect.SizeDelta = new Vector2(DotSize, DotSize);
+        var indicator = rect.Owner.AddComponent<LevelIndicator>();
+        var back = rect.Owner.AddComponent<Image>();
+        back.Sprite = sprite;
+        back.RaycastTarget = false;
+        var face = Ui.Object("Face", rect.Owner).Stretch(14f, 14f, 14f, 14f);
+        var front = face.Owner.AddComponent<Image>();
+        front.Sprite = sprite;
+        front.RaycastTarget = false;
+        var number = Ui.Object("Number", rect.Owner).Stretch(6f, 6f, 6f, 6f);
+        var text = number.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(text, "1", 56f);
+        indicator.text = text;
+        indicator.m_DefaultLevelObject = face.Owner;
+        indicator.m_BackgroundImage = back;
+        indicator.m_ForegroundImage = front;
+        indicator.m_DisableBackgroundColor = Color.White;
+        indicator.m_DisableForegroundColor = Theme.Mist;
+        indicator.m_PassedBackgroundColor = Color.White;
+        indicator.m_PassedForegroundColor = Palette.Good;
+        indicator.m_CurrentBackgroundColor = Color.White;
+        indicator.m_CurrentForegroundColor = Palette.Accent;
+        return rect.Owner;
+    });
+
+    /// <summary>The meter: the state's word above a gauge of how far into its band she is.</summary>
+    private static SceneObject InGame(SceneObject root)
+    {
+        var (screen, content) = Screen(root, "CNV_INGAME");
+        var meter = Ui.Object("Meter", content).Stretch();
+        var track = Ui.Object("Track", meter.Owner).Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, MeterHeight + 20f), new Vector2(0f, -150f));
+        var trackImage = track.Owner.AddComponent<Image>();
+        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = Palette.Ink;
+        trackImage.RaycastTarget = false;
+        var fill = Ui.Object("Fill", track.Owner).Stretch(10f, 10f, 10f, 10f);
+        var fillImage = fill.Owner.AddComponent<Image>();
+        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.RaycastTarget = false;
+        var word = Widgets.Title(meter.Owner, "decent", 96f, MeterWidth);
+        word.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 130f), new Vector2(0f, -260f));
+        var health = meter.Owner.AddComponent<HealthCanvas>();
+        health.m_Color = MeterColours;
+        health.m_Text = word;
+        health.m_FilledImage = fillImage;
+        return screen;
+    }
+
+    private static SceneObject Win(SceneObject root, Sprite coin)
+    {
+        var (screen, content) = Screen(root, "CNV_WIN");
+        Shade(content);
+        var title = Widgets.Title(content, WinTitle, HeadingSize, 1000f);
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
+        var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
+        var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
+        var image = icon.Owner.AddComponent<Image>();
+        image.Sprite = coin;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var amount = Ui.Object("Amount", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(380f, 170f), new Vector2(125f, 0f));
+        var text = amount.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(text, "0", 130f);
+        text.Alignment = TextAnchor.MiddleLeft;
+        amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
+        var next = Widgets.Button(content, Continue, ButtonStyle.Go, 600f);
+        next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
+        next.OnClick.AddListener(BackToMenu);
+        return screen;
+    }
+
+    private static SceneObject Lose(SceneObject root)
+    {
+        var (screen, content) = Screen(root, "CNV_LOSE");
+        Shade(content);
+        var title = Widgets.Title(content, LoseTitle, HeadingSize, 1000f);
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
+        var retry = Widgets.Button(content, Retry, ButtonStyle.Accent, 600f);
+        retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
+        retry.OnClick.AddListener(BackToMenu);
+        return screen;
+    }
+
+    /// <summary>A soft veil over the world, so that the end screen reads on any background.</summary>
+    private static void Shade(SceneObject screen)
+    {
+        var veil = Ui.Object("Veil", screen).Stretch();
+        var image = veil.Owner.AddComponent<Image>();
+        image.Color = Palette.Ink with { A = 0.35f };
+        image.RaycastTarget = false;
+    }
+
+    // The rewards come later: for now both end screens lead straight back to the menu, which builds the level due.
+    private static void BackToMenu()
+    {
+        AudioManager.Play(AudioEvents.Button_Open);
+        GameManager.Instance?.InMenu();
+    }
+}

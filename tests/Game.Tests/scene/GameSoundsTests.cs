@@ -1,0 +1,26 @@
+using brightfen.VLX.Content;
+
+namespace brightfen.VLX.Tests.Scene;
+
+/// <summary>The game's synthesised sounds: one for every event, short, never clipping, starting and ending in silence.</summary>
+public sealed class GameSoundsTests
+{
+    [Fact]
+    public void Every_sound_event_has_a_short_clean_clip()
+    {
+        using var test = new TestWorld();
+        var events = GameSounds.Events();
+        foreach (var e in Enum.GetValues<AudioEvents>().Where(e => e != AudioEvents.None))
+        {
+            Assert.True(events.Events.TryGetValue(e.ToString(), out var data), $"{e} has no clip");
+            var clip = Assert.Single(data!.Clips!)!;
+            Assert.InRange(clip.Length, 0.05f, 1.5f);
+            var samples = new float[clip.FrameCount * clip.Channels];
+            clip.GetData(samples);
+            var peak = samples.Max(MathF.Abs);
+            Assert.True(peak is > 0.05f and < 1f, $"{e} peaks at {peak}");
+            // An edge that jumps from or to silence is heard as a click.
+            Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, $"{e} clicks at an edge");
+        }
+    }
+}
