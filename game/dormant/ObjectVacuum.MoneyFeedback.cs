@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace brightfen.VLX;
@@ -24,10 +25,10 @@ public partial class ObjectVacuum
             return;
         }
         m_CurrentMoneyFeedback = m_FX.Instantiate(m_FeedbackPosition.Position, Quaternion.Identity);
-        var follow = m_CurrentMoneyFeedback.AddComponent<FeedbackFollow>();
-        follow.m_Target = m_FeedbackPosition;
-        follow.m_PositionSpeed = MONEY_FEEDBACK_FOLLOW_SPEED;
-        follow.m_RotationSpeed = 0f;
+        var follow = m_CurrentMoneyFeedback.AddComponent<SmoothFollow>();
+        follow.SetTarget(m_FeedbackPosition);
+        follow.SmoothPosition = MONEY_FEEDBACK_FOLLOW_SPEED;
+        follow.SmoothRotation = 0f;
         m_Text = m_CurrentMoneyFeedback.GetComponentInChildren<Text>(includeInactive: true);
         DestroyMoneyFeedbackAfterTime();
     }
