@@ -6,7 +6,7 @@ using Stage;
 namespace brightfen.VLX;
 
 /// <summary>The cart's trigger: items it touches jump into the cart and move the state meter.</summary>
-public class ObjectVacuum : Component, ITriggerHandler
+public partial class ObjectVacuum : Component, ITriggerHandler
 {
     public SceneObject? m_Dovetrap;
     public float m_VibrationAgainDelay = 0.1f;

@@ -3,7 +3,7 @@ using Stage;
 namespace brightfen.VLX;
 
 /// <summary>The player: steps its movement, hands the cart over at the checkout and shows the level end its load.</summary>
-public class PlayerController : CharacterBehaviour, ILevelEndRunner
+public partial class PlayerController : CharacterBehaviour, ILevelEndRunner
 {
     public MoveLeftRight? m_MoveLeftRight;
     public Transform? m_ShoppingCartRoot;

@@ -42,8 +42,8 @@ public sealed class CheatScanTests
             Assert.Equal([TestAssembly, "Orvane"], Methods.m_Assemblies);
             var all = Methods.GetMethods();
             // The game's seven, then the framework's own.
-            Assert.Equal(10, all.Count);
-            Assert.Equal(["AudioManager.AudioManagerStopMusic", "Coins.SetCoins", "ColorPaletteManager.ChangeColorPalette"], Names(all.Skip(7).Select(c => c.Method)));
+            Assert.Equal(11, all.Count);
+            Assert.Equal(["AudioManager.AudioManagerStopMusic", "Coins.SetCoins", "ColorPaletteManager.ChangeColorPalette", "HideEntityCheat.ToggleUI"], Names(all.Skip(7).Select(c => c.Method)));
             var toggle = all.Single(c => c.Method.Name == "Toggle");
             Assert.Equal([false], toggle.ParameterValues);
             Assert.Equal([null], all.Single(c => c.Method.Name == "Pick").ParameterValues);
@@ -53,7 +53,7 @@ public sealed class CheatScanTests
             Assert.Equal(["CheatDeclarations.Button", "CheatDeclarations.Hidden", "Nested.Inner"], Names(bare.Select(c => c.Method)));
 
             GameAssembly.Name = string.Empty;
-            Assert.Equal(["AudioManager.AudioManagerStopMusic", "Coins.SetCoins", "ColorPaletteManager.ChangeColorPalette"], Names(Methods.GetMethods().Select(c => c.Method)));
+            Assert.Equal(["AudioManager.AudioManagerStopMusic", "Coins.SetCoins", "ColorPaletteManager.ChangeColorPalette", "HideEntityCheat.ToggleUI"], Names(Methods.GetMethods().Select(c => c.Method)));
         }
         finally
         {
