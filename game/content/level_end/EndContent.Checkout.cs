@@ -17,8 +17,8 @@ public static partial class EndContent
     private const float PlinthZ = 40.5f;
     private const float ShowpieceSize = 1.6f;
 
-    private static readonly Vector3 CounterAt = new(2.7f, 0f, 18f);
-    private static readonly Vector3 CashierAt = new(3.75f, 0f, 18.4f);
+    private static readonly Vector3 CounterAt = new(2.55f, 0f, 18f);
+    private static readonly Vector3 CashierAt = new(3.6f, 0f, 18.4f);
     private static readonly Vector3 CartSpot = new(1.15f, 0f, 17.6f);
     private static readonly Vector3 DisplayAt = new(2.6f, 0f, 21.6f);
     private static readonly Vector3 GuardAt = new(2.5f, 0f, GateZ - 0.9f);
@@ -57,7 +57,7 @@ public static partial class EndContent
             var root = Brick("End checkout", CheckoutLength);
             Draw("Floor", root, Vector3.Zero, floor, lit);
             Draw("Backdrop", root, new Vector3(0f, 0f, CheckoutLength - 0.5f), backdrop, lit);
-            Shelves(root, shelves, 0f, CheckoutLength - 1f, CheckoutTriggerZ, 24f);
+            Shelves(root, shelves, 0f, CheckoutLength - 1f);
 
             var guardGate = GuardGate(root, gate, door, guard, lit);
             var register = Checkout(root, counter, cashier, display, lit);
@@ -132,8 +132,7 @@ public static partial class EndContent
         Draw("Counter", checkout, CounterAt, counter, lit);
         var girl = new SceneObject("Cashier", checkout);
         girl.Transform.LocalPosition = CashierAt;
-        cashier.Instantiate(girl.Transform);
-        var animator = girl.AddComponent<Animator>();
+        var animator = cashier.Instantiate(girl.Transform).AddComponent<Animator>();
         animator.Controller = EndAnimations.Cashier();
 
         var screen = Draw("Price display", checkout, DisplayAt, display, lit, new Vector3(0f, -12f, 0f));

@@ -70,19 +70,14 @@ public static partial class EndContent
         return obj;
     }
 
-    /// <summary>Stocked shelves down both sides of the aisle, from one z to another, skipping a stretch when asked.</summary>
-    private static void Shelves(SceneObject parent, ObjectTemplate[] shelves, float from, float to, float gapFrom = 0f, float gapTo = 0f, bool gapRightOnly = true)
+    /// <summary>Stocked shelves down both sides of the aisle, from one z to another.</summary>
+    private static void Shelves(SceneObject parent, ObjectTemplate[] shelves, float from, float to)
     {
         var n = 0;
         for (var z = from + (ShelfSpacing / 2f); z < to; z += ShelfSpacing)
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                var inGap = z > gapFrom - (ShelfSpacing / 2f) && z < gapTo + (ShelfSpacing / 2f) && (side > 0f || !gapRightOnly);
-                if (inGap)
-                {
-                    continue;
-                }
                 var turn = side < 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
                 var shelf = shelves[n++ % shelves.Length].Instantiate(Vector3.Zero, turn, parent.Transform);
                 shelf.Transform.LocalPosition = new Vector3(side * ShelfX, 0f, z);
@@ -114,7 +109,7 @@ public static partial class EndContent
         ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(count * 0.8f, count)));
         ps.StartLifetime = MinMax.Between(1.8f, 2.8f);
         ps.StartSpeed = MinMax.Between(5f, 9f);
-        ps.StartSize = MinMax.Between(0.12f, 0.24f);
+        ps.StartSize = MinMax.Between(0.08f, 0.16f);
         ps.StartColor = MinMaxColor.Between(Palette.Accent, Palette.Gold);
         ps.GravityModifier = 0.6f;
         ps.SimulationSpace = ParticleSimulationSpace.World;

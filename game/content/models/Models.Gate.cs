@@ -8,20 +8,23 @@ public static partial class Models
     /// <summary>How wide one of the guard gate's two doors is.</summary>
     public const float DoorWidth = 3.6f;
 
-    /// <summary>The frame of the guard gate across the aisle: two posts and a lintel with an accent band.</summary>
+    /// <summary>
+    /// The posts of the guard gate at both sides of the aisle, each with a green lamp and a sign on top; no lintel
+    /// crosses the aisle, so nothing cuts through the view as the camera follows the shopper through.
+    /// </summary>
     public static Mesh GateFrame()
     {
-        const float height = 3.4f;
+        const float height = 2.9f;
         var s = new Sculpt();
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * ((AisleWidth / 2f) - 0.2f);
             s.Block(Palette.ShelfWhite, V(x, height / 2f, 0f), V(0.4f, height, 0.5f), 0.08f)
                 .Block(Palette.Accent, V(x, 1.2f, -0.26f), V(0.3f, 0.5f, 0.02f), 0.02f)
-                .Ball(Palette.Good, V(x, 1.2f, -0.28f), 0.08f, V(1f, 1f, 0.3f));
+                .Ball(Palette.Good, V(x, 1.2f, -0.28f), 0.08f, V(1f, 1f, 0.3f))
+                .Block(Palette.ShelfTeal, V(x - (side * 0.3f), height + 0.35f, 0f), V(1.2f, 0.7f, 0.16f), 0.1f)
+                .Block(Palette.ShelfWhite, V(x - (side * 0.3f), height + 0.35f, -0.09f), V(0.9f, 0.14f, 0.02f), 0.03f);
         }
-        s.Block(Palette.ShelfWhite, V(0f, height + 0.3f, 0f), V(AisleWidth, 0.6f, 0.6f), 0.12f)
-            .Block(Palette.ShelfTeal, V(0f, height + 0.3f, -0.31f), V(AisleWidth - 0.4f, 0.36f, 0.02f), 0.05f);
         return s.ToMesh("Gate frame");
     }
 
