@@ -50,13 +50,7 @@ public static class EndStage
         equipment.m_States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
         equipment.LevelAmount = meter;
         equipmentObj.SetActive(true);
-        var load = new SceneObject("Load").AddComponent<ShoppingCartBehaviour>();
-        foreach (var value in new[] { 6f, 5f, 4f, -3f, 5f })
-        {
-            var item = new SceneObject("Item").AddComponent<HealthObject>();
-            item.HealthLevel = value;
-            load.m_ObjectPile.Push(item);
-        }
+        _ = new SceneObject("Load").AddComponent<ShoppingCartBehaviour>();
 
         var lead = new SceneObject("Run-up");
         lead.Transform.Position = new Vector3(0f, 0f, -RunUp - 8f);
@@ -123,17 +117,30 @@ public static class EndStage
     }
 }
 
-/// <summary>Starts the level a moment after the scene opens, as the player's first touch would.</summary>
+/// <summary>Fills the cart as a run would have, then starts the level a moment after the scene opens, as a first touch would.</summary>
 public sealed class StartWhenReady : Component
 {
     private const float Delay = 0.5f;
+    private static readonly float[] Load = [6f, 5f, 4f, -3f, 5f];
     private float _waited;
+
+    private static void Fill()
+    {
+        var cart = ShoppingCartBehaviour.Instance;
+        foreach (var value in Load)
+        {
+            var item = new SceneObject("Item").AddComponent<HealthObject>();
+            item.HealthLevel = value;
+            cart?.m_ObjectPile.Push(item);
+        }
+    }
 
     protected override void OnFrame()
     {
         _waited += Time.DeltaTime;
         if (_waited >= Delay && GameManager.Instance is { } game && game.GetState() == State.MENU && !game.HasWin())
         {
+            Fill();
             game.InGame();
             Enabled = false;
         }

@@ -16,6 +16,7 @@ public static partial class EndContent
     private const float TargetLength = 2.4f;
     private const float PlinthZ = 40.5f;
     private const float ShowpieceSize = 1.6f;
+    private const float LabelX = 2f;
 
     private static readonly Vector3 CounterAt = new(2.55f, 0f, 18f);
     private static readonly Vector3 CashierAt = new(3.6f, 0f, 18.4f);
@@ -66,8 +67,8 @@ public static partial class EndContent
             objective.m_GirlAnimators = [register.m_ScanGirlAnimator!];
 
             var mounts = root.AddComponent<LevelEndMounts>();
-            mounts.m_CashRegisterRoot = Mount("Mount checkout", root, new Vector3(-1.6f, 5.4f, 11.2f), new Vector3(2.2f, 1.4f, 18.6f));
-            mounts.m_EndGameRoot = Mount("Mount receipt", root, new Vector3(-3.2f, 6.8f, 15.6f), new Vector3(1.2f, 1.4f, 23.5f));
+            mounts.m_CashRegisterRoot = Mount("Mount checkout", root, new Vector3(-2f, 5.6f, 10.4f), new Vector3(2.5f, 1.3f, 18.8f));
+            mounts.m_EndGameRoot = Mount("Mount receipt", root, new Vector3(-2.4f, 6.6f, 14.2f), new Vector3(1.1f, 1.2f, 23f));
             mounts.m_ObjectiveRoot = Mount("Mount showpiece", root, new Vector3(0f, 3.6f, PlinthZ - 6.2f), new Vector3(0f, 2f, PlinthZ));
             mounts.m_TargetShoppingCart = new SceneObject("Cart spot", root).Transform;
             mounts.m_TargetShoppingCart.LocalPosition = CartSpot;
@@ -164,8 +165,11 @@ public static partial class EndContent
             part.m_ReachedBody = Draw("Lit", tile, Vector3.Zero, tiles[i].On, lit);
             part.m_ReachedBody.SetActive(false);
             part.m_MeshRenderer = part.m_NoReachedBody.GetComponent<MeshRenderer>();
-            part.m_Multiplier = Label(tile, "Label", new Vector3(0f, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(300f, 150f), 110f, Palette.ShelfWhite);
-            part.m_Multiplier.Value = MultiplierPart.MULTIPLIER_PREFIX + value.ToString(System.Globalization.CultureInfo.CurrentCulture);
+            // The label is painted at both sides of the tile, clear of the paper that rolls down its middle.
+            var label = MultiplierPart.MULTIPLIER_PREFIX + value.ToString(System.Globalization.CultureInfo.CurrentCulture);
+            part.m_Multiplier = Label(tile, "Label", new Vector3(-LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite);
+            part.m_Multiplier.Value = label;
+            Label(tile, "Label right", new Vector3(LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite).Value = label;
             part.m_Target = new SceneObject("Aim", tile).Transform;
             part.m_Target.LocalPosition = new Vector3(0f, 0.2f, 0f);
             var fx = new SceneObject("FX reached", tile);
@@ -268,7 +272,7 @@ public static partial class EndContent
         var spiral = roll.AddComponent<SpiralGenerator>();
         spiral.m_MeshWidth = Receipt.Width;
         spiral.m_MeshDepth = 0.03f;
-        spiral.m_RadiusPerUnit = 0.04f;
+        spiral.m_RadiusPerUnit = 0.07f;
         var shape = new SceneObject("Paper", roll);
         var rollRenderer = shape.AddComponent<MeshRenderer>();
         rollRenderer.SharedMaterials = [Receipt.Material(paper), Receipt.Material(paper), Receipt.Edge(), Receipt.Edge()];
@@ -286,7 +290,7 @@ public static partial class EndContent
         bill.m_TrailRenderer = trail;
         bill.m_MoveBezierPathDuration = 1.3f;
         bill.m_MoveBezierPathDelay = 0.3f;
-        bill.m_AddSpiralSpeed = 6f;
+        bill.m_AddSpiralSpeed = 3.5f;
         return bill;
     }
 
