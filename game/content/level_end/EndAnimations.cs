@@ -42,21 +42,21 @@ public static class EndAnimations
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f))
-            .SetCurve("Body/ArmR/Beam", AnimatedProperty.Active, Curve.Constant(0f, 2f, 0f));
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 2f, 0f));
         var scan = new AnimationClip("Cashier scan") { Loop = true }
             .SetCurve("Body", AnimatedProperty.PositionY, Curve.Constant(0f, 0.8f, 0f))
             .SetCurve("Body", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 0f))
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 6f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 70f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Wave(0.8f, 0f, 28f))
-            .SetCurve("Body/ArmR/Beam", AnimatedProperty.Active, Curve.Constant(0f, 0.8f, 1f));
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 0.8f, 1f));
         var dance = new AnimationClip("Cashier dance") { Loop = true }
             .SetCurve("Body", AnimatedProperty.PositionY, Wave(0.5f, 0.06f, 0.06f))
             .SetCurve("Body", AnimatedProperty.EulerZ, Wave(1f, 0f, 8f))
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(0.5f, 150f, 20f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(0.5f, 150f, -20f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 1f, 0f))
-            .SetCurve("Body/ArmR/Beam", AnimatedProperty.Active, Curve.Constant(0f, 1f, 0f));
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 1f, 0f));
 
         var controller = new AnimatorController("Cashier");
         controller.AddParameter("Scan", AnimatorParameterType.Trigger);

@@ -19,7 +19,7 @@ public static partial class EndContent
     private const float LabelX = 2f;
 
     private static readonly Vector3 CounterAt = new(2.55f, 0f, 18f);
-    private static readonly Vector3 CashierAt = new(3.6f, 0f, 18.4f);
+    private static readonly Vector3 CashierAt = new(3.4f, 0f, 18.4f);
     private static readonly Vector3 CartSpot = new(1.15f, 0f, 17.6f);
     private static readonly Vector3 DisplayAt = new(2.6f, 0f, 21.6f);
     private static readonly Vector3 GuardAt = new(2.5f, 0f, GateZ - 0.9f);

@@ -14,6 +14,9 @@ public static partial class Models
     /// <summary>Where, on the counter, the till's printer lets the receipt out.</summary>
     public static readonly Vector3 PrinterMouth = new(0.1f, 1.7f, 1.6f);
 
+    /// <summary>Where the scan beam stands from the cashier's feet: over the scanner window of a counter 1.05 to her −x.</summary>
+    private static readonly Vector3 ScanBeamAt = new(-1.05f, BeltHeight + 0.62f, 0.65f);
+
     /// <summary>
     /// The checkout counter along z, its belt on the −x side towards the aisle: a teal cabinet, a dark rubber belt
     /// with rollers, the scanner window and, at the far end, the till with its printer.
@@ -58,7 +61,8 @@ public static partial class Models
 
     /// <summary>
     /// A cashier facing −x, seen over her counter: teal tunic and apron, a bun, a smile. Her arms (ArmL, ArmR) swing;
-    /// the right hand holds a scanner whose beam (Beam) is hidden until she scans.
+    /// the right hand holds a scanner. A red fan of light (Beam) stands over the belt's scanner window in front of
+    /// her, hidden until she scans.
     /// </summary>
     public static ObjectTemplate Cashier()
     {
@@ -86,7 +90,7 @@ public static partial class Models
             .Block(Palette.Ink, V(0f, -0.62f, 0f), V(0.1f, 0.12f, 0.3f), 0.03f)
             .Block(Palette.BadRed, V(0f, -0.68f, -0.14f), V(0.08f, 0.04f, 0.02f), 0.01f);
         var beam = new Sculpt()
-            .Add(Shapes.Cone(0.3f, 1f, 16), Palette.BadRed, Vector3.Zero, stretch: V(1f, 1f, 0.12f));
+            .Add(Shapes.Cone(0.35f, 0.6f, 16), Palette.BadRed, Vector3.Zero, V(180f, 0f, 0f), V(0.12f, 1f, 1f));
         var bodyMesh = body.ToMesh("Cashier");
         var armMesh = arm.ToMesh("Cashier arm");
         var scannerMesh = scanner.ToMesh("Scanner");
@@ -100,7 +104,7 @@ public static partial class Models
             Part("ArmL", figure, V(0f, 1.15f, 0.34f), armMesh, lit);
             var right = Part("ArmR", figure, V(0f, 1.15f, -0.34f), armMesh, lit);
             Part("Scanner", right, Vector3.Zero, scannerMesh, lit);
-            Part("Beam", right, V(0f, -1.65f, -0.14f), beamMesh, glow).SetActive(false);
+            Part("Beam", root, ScanBeamAt, beamMesh, glow).SetActive(false);
             return root;
         });
     }

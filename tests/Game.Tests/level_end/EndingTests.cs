@@ -62,9 +62,11 @@ public sealed class EndingTests
         var register = default(CashRegisterBehaviour);
         var prices = new List<string>();
         var lastPrice = "";
+        var beamShone = false;
         scene.Play(t, fps, everyFrame: () =>
         {
             register ??= scene.Levels.m_CurrentLevel?.Owner.GetComponentInChildren<CashRegisterBehaviour>();
+            beamShone |= register?.m_ScanGirlAnimator?.Transform.Find("Beam")?.Owner.ActiveInHierarchy == true;
             var price = register?.m_FinalCashPrice?.Value ?? "";
             if (price != lastPrice)
             {
@@ -77,6 +79,8 @@ public sealed class EndingTests
         var guard = scene.Find<SecurityGuardBehaviour>();
         Assert.True(guard.FX_Confettis!.ActiveSelf);
         Assert.Equal(0f, scene.Player.Transform.Position.X, 3);
+        Assert.True(beamShone, "the cashier never scanned");
+        Assert.False(register!.m_ScanGirlAnimator!.Transform.Find("Beam")!.Owner.ActiveSelf);
         // The price counted up from 0 to the cart's money, without going back or past it.
         Assert.Equal("0$", prices[0]);
         Assert.Equal(CashRegisterBehaviour.PriceText(CartMoney), prices[^1]);
