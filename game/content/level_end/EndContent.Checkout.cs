@@ -8,10 +8,10 @@ namespace brightfen.VLX.Content;
 public static partial class EndContent
 {
     private const float CheckoutLength = 48f;
-    private const float GuardTriggerZ = 3f;
+    private const float GuardTriggerZ = 1.5f;
     private const float GateZ = 8f;
     private const float CheckoutTriggerZ = 15f;
-    private const float DoorOpenSeconds = 0.45f;
+    private const float DoorOpenSeconds = 0.35f;
     private const float RowStartZ = 26f;
     private const float TargetLength = 2.4f;
     private const float PlinthZ = 40.5f;
@@ -99,7 +99,7 @@ public static partial class EndContent
             swing.m_AutoStart = false;
             swing.m_AnimationType = DOTweenLoop.AnimationType.Rotate;
             swing.m_Axis = Vector3.UnitY;
-            swing.m_Amplitude = side < 0f ? -100f : 100f;
+            swing.m_Amplitude = side < 0f ? -80f : 80f;
             swing.m_Duration = DoorOpenSeconds;
             swing.m_LoopCount = 1;
             swing.m_ResetValueOnKill = false;

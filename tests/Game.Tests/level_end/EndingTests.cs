@@ -44,7 +44,7 @@ public sealed class EndingTests
         Assert.All(guard.m_DOTweenDoors, d => Assert.Null(d.Sequence));
         Assert.False(guard.FX_Confettis!.ActiveSelf);
         // She stops where the win found her, before the doors, and never reaches the till.
-        Assert.InRange(scene.Player.Transform.Position.Z, 1f, 6f);
+        Assert.InRange(scene.Player.Transform.Position.Z, -1f, 4f);
         Assert.Equal("0$", scene.Find<CashRegisterBehaviour>().m_FinalCashPrice!.Value);
         Assert.False(scene.Find<Bill>().m_Active);
     }
@@ -63,8 +63,16 @@ public sealed class EndingTests
         var prices = new List<string>();
         var lastPrice = "";
         var beamShone = false;
+        var doorsWhenTheCartCame = default(float[]);
         scene.Play(t, fps, everyFrame: () =>
         {
+            var gate = scene.Levels.m_CurrentLevel?.Owner.GetComponentInChildren<SecurityGuardBehaviour>();
+            var cartFront = scene.Player.Transform.Position.Z + Models.CartAhead + 0.8f;
+            if (doorsWhenTheCartCame is null && gate is not null && cartFront >= gate.Transform.Position.Z)
+            {
+                // How far each door has swung away from the aisle: 1 when it lies along the aisle.
+                doorsWhenTheCartCame = [.. gate.m_DOTweenDoors.Select(d => Vector3.Transform(Vector3.UnitX, d.Transform.Rotation).Z)];
+            }
             register ??= scene.Levels.m_CurrentLevel?.Owner.GetComponentInChildren<CashRegisterBehaviour>();
             beamShone |= register?.m_ScanGirlAnimator?.Transform.Find("Beam")?.Owner.ActiveInHierarchy == true;
             var price = register?.m_FinalCashPrice?.Value ?? "";
@@ -79,6 +87,7 @@ public sealed class EndingTests
         var guard = scene.Find<SecurityGuardBehaviour>();
         Assert.True(guard.FX_Confettis!.ActiveSelf);
         Assert.Equal(0f, scene.Player.Transform.Position.X, 3);
+        Assert.All(doorsWhenTheCartCame!, swung => Assert.True(swung > 0.85f, $"a door had swung only {swung} when the cart came"));
         Assert.True(beamShone, "the cashier never scanned");
         Assert.False(register!.m_ScanGirlAnimator!.Transform.Find("Beam")!.Owner.ActiveSelf);
         // The price counted up from 0 to the cart's money, without going back or past it.
