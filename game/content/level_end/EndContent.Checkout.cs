@@ -23,6 +23,7 @@ public static partial class EndContent
     private static readonly Vector3 CartSpot = new(1.15f, 0f, 17.6f);
     private static readonly Vector3 DisplayAt = new(2.6f, 0f, 21.6f);
     private static readonly Vector3 GuardAt = new(2.5f, 0f, GateZ - 0.9f);
+    private static readonly Vector3 DisplayTurn = new(0f, -12f, 0f);
 
     // The targets from the lowest to the top one, in the colours of a rainbow.
     private static readonly (float Value, Color Colour)[] Targets =
@@ -40,29 +41,26 @@ public static partial class EndContent
     /// </summary>
     public static ObjectTemplate CheckoutBrick()
     {
-        var floor = Models.Floor(CheckoutLength);
-        var backdrop = Models.Backdrop();
-        var shelves = new[] { Models.Shelf(0), Models.Shelf(1), Models.Shelf(2) };
-        var gate = Models.GateFrame();
+        // What never moves is one mesh: the aisle, the gate's posts, the counter, the display's stand and the plinth.
+        var scenery = Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2])
+            .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
+            .Add(Models.CheckoutCounter(), Color.White, CounterAt)
+            .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
+            .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ))
+            .ToMesh("Checkout scenery");
         var door = Models.Door();
         var guard = Models.Guard();
-        var counter = Models.CheckoutCounter();
         var cashier = Models.Cashier();
-        var display = Models.PriceDisplay();
-        var plinth = Models.Plinth();
         var tiles = Targets.Select(t => (Models.MultiplierTile(t.Colour, TargetLength, false), Models.MultiplierTile(t.Colour, TargetLength, true))).ToArray();
         var paper = Receipt.Paper();
         var lit = Lit();
         return new ObjectTemplate("End checkout", () =>
         {
             var root = Brick("End checkout", CheckoutLength);
-            Draw("Floor", root, Vector3.Zero, floor, lit);
-            Draw("Backdrop", root, new Vector3(0f, 0f, CheckoutLength - 0.5f), backdrop, lit);
-            Shelves(root, shelves, 0f, CheckoutLength - 1f);
-
-            var guardGate = GuardGate(root, gate, door, guard, lit);
-            var register = Checkout(root, counter, cashier, display, lit);
-            var (platform, objective) = Row(root, tiles, plinth, lit);
+            Draw("Scenery", root, Vector3.Zero, scenery, lit);
+            GuardGate(root, door, guard, lit);
+            var register = Checkout(root, cashier);
+            var (platform, objective) = Row(root, tiles, lit);
             register.m_Bill = Bill(root, platform, paper);
             objective.m_GirlAnimators = [register.m_ScanGirlAnimator!];
 
@@ -72,7 +70,6 @@ public static partial class EndContent
             mounts.m_ObjectiveRoot = Mount("Mount showpiece", root, new Vector3(0f, 3.6f, PlinthZ - 6.2f), new Vector3(0f, 2f, PlinthZ));
             mounts.m_TargetShoppingCart = new SceneObject("Cart spot", root).Transform;
             mounts.m_TargetShoppingCart.LocalPosition = CartSpot;
-            _ = guardGate;
             return root;
         });
     }
@@ -86,11 +83,10 @@ public static partial class EndContent
         return mount;
     }
 
-    private static SecurityGuardBehaviour GuardGate(SceneObject root, Mesh frame, Mesh door, ObjectTemplate guard, Material lit)
+    private static SecurityGuardBehaviour GuardGate(SceneObject root, Mesh door, ObjectTemplate guard, Material lit)
     {
         var gate = new SceneObject("Guard gate", root);
         gate.Transform.LocalPosition = new Vector3(0f, 0f, GateZ);
-        Draw("Frame", gate, Vector3.Zero, frame, lit);
         var doors = new List<DOTweenLoop>();
         foreach (var side in new[] { -1f, 1f })
         {
@@ -127,16 +123,17 @@ public static partial class EndContent
         return behaviour;
     }
 
-    private static CashRegisterBehaviour Checkout(SceneObject root, Mesh counter, ObjectTemplate cashier, Mesh display, Material lit)
+    private static CashRegisterBehaviour Checkout(SceneObject root, ObjectTemplate cashier)
     {
         var checkout = new SceneObject("Checkout", root);
-        Draw("Counter", checkout, CounterAt, counter, lit);
         var girl = new SceneObject("Cashier", checkout);
         girl.Transform.LocalPosition = CashierAt;
         var animator = cashier.Instantiate(girl.Transform).AddComponent<Animator>();
         animator.Controller = EndAnimations.Cashier();
 
-        var screen = Draw("Price display", checkout, DisplayAt, display, lit, new Vector3(0f, -12f, 0f));
+        var screen = new SceneObject("Price display", checkout);
+        screen.Transform.LocalPosition = DisplayAt;
+        screen.Transform.LocalRotation = Sculpt.Turn(DisplayTurn);
         var price = Label(screen, "Price", new Vector3(0f, 2.9f, -0.14f), Vector3.Zero, new Vector2(180f, 70f), 56f, Palette.Gold);
 
         var trigger = Trigger("Checkout trigger", root, new Vector3(0f, TriggerHeight / 2f, CheckoutTriggerZ), new Vector3(AisleWidth, TriggerHeight, 0.6f));
@@ -149,7 +146,7 @@ public static partial class EndContent
         return register;
     }
 
-    private static (MultiplierPlatform Platform, ObjectiveController Objective) Row(SceneObject root, (Mesh Off, Mesh On)[] tiles, Mesh plinth, Material lit)
+    private static (MultiplierPlatform Platform, ObjectiveController Objective) Row(SceneObject root, (Mesh Off, Mesh On)[] tiles, Material lit)
     {
         var row = new SceneObject("Multipliers", root);
         row.Transform.LocalPosition = new Vector3(0f, 0f, RowStartZ);
@@ -181,7 +178,7 @@ public static partial class EndContent
             parts.Add(part);
         }
 
-        var objective = Showcase(root, plinth, lit);
+        var objective = Showcase(root);
         var platform = row.AddComponent<MultiplierPlatform>();
         platform.m_MultiplierParent = row.Transform;
         platform.m_LastMultiplierPart = parts[^1];
@@ -189,11 +186,10 @@ public static partial class EndContent
         return (platform, objective);
     }
 
-    private static ObjectiveController Showcase(SceneObject root, Mesh plinth, Material lit)
+    private static ObjectiveController Showcase(SceneObject root)
     {
         var stand = new SceneObject("Showcase", root);
         stand.Transform.LocalPosition = new Vector3(0f, 0f, PlinthZ);
-        Draw("Plinth", stand, Vector3.Zero, plinth, lit);
 
         var turntable = new SceneObject("Turntable", stand);
         turntable.Transform.LocalPosition = new Vector3(0f, 1.22f, 0f);

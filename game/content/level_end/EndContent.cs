@@ -17,19 +17,14 @@ public static partial class EndContent
     /// <summary>A run-out of aisle to a chequered finish line under an arch; crossing it pays for the cart and wins.</summary>
     public static ObjectTemplate FinishLineBrick()
     {
-        var floor = Models.Floor(FinishRunOut + 2f);
-        var backdrop = Models.Backdrop();
-        var line = Models.FinishLine();
-        var shelves = new[] { Models.Shelf(2), Models.Shelf(3) };
+        var scenery = Aisle(FinishRunOut + 2f, FinishRunOut + 1.5f, [2, 3])
+            .Add(Rigid(Models.FinishLine()), Color.White, new Vector3(0f, 0f, FinishLineZ))
+            .ToMesh("Finish scenery");
         var lit = Lit();
         return new ObjectTemplate("End finish line", () =>
         {
             var root = Brick("End finish line", FinishRunOut);
-            Draw("Floor", root, Vector3.Zero, floor, lit);
-            Draw("Backdrop", root, new Vector3(0f, 0f, FinishRunOut + 1.5f), backdrop, lit);
-            Shelves(root, shelves, 0f, FinishRunOut + 1f);
-            var lineObj = line.Instantiate(Vector3.Zero, Quaternion.Identity, root.Transform);
-            lineObj.Transform.LocalPosition = new Vector3(0f, 0f, FinishLineZ);
+            Draw("Scenery", root, Vector3.Zero, scenery, lit);
 
             var confettis = new SceneObject("FX_Confettis", root);
             confettis.Transform.LocalPosition = new Vector3(0f, 0f, FinishLineZ);
@@ -70,20 +65,34 @@ public static partial class EndContent
         return obj;
     }
 
-    /// <summary>Stocked shelves down both sides of the aisle, from one z to another.</summary>
-    private static void Shelves(SceneObject parent, ObjectTemplate[] shelves, float from, float to)
+    /// <summary>
+    /// The aisle that an end brick stands in, as one sculpt for the brick's other still scenery to join: the tiled
+    /// floor, stocked shelves and freezers down both sides, and the shop's back wall.
+    /// </summary>
+    private static Sculpt Aisle(float length, float backdropZ, int[] shelfSeeds)
     {
+        var s = new Sculpt()
+            .Add(Models.Floor(length), Color.White, Vector3.Zero)
+            .Add(Models.Backdrop(), Color.White, new Vector3(0f, 0f, backdropZ));
+        // Shelves alternate with freezers, one side out of step with the other, so no two neighbours match.
+        var shelves = shelfSeeds.Select(seed => Rigid(Models.Shelf(seed))).ToArray();
+        var freezer = Models.Freezer();
         var n = 0;
-        for (var z = from + (ShelfSpacing / 2f); z < to; z += ShelfSpacing)
+        var slot = 0;
+        for (var z = ShelfSpacing / 2f; z < backdropZ - 0.5f; z += ShelfSpacing, slot++)
         {
             foreach (var side in new[] { -1f, 1f })
             {
-                var turn = side < 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-                var shelf = shelves[n++ % shelves.Length].Instantiate(Vector3.Zero, turn, parent.Transform);
-                shelf.Transform.LocalPosition = new Vector3(side * ShelfX, 0f, z);
+                var unit = (slot + (side < 0f ? 0 : 1)) % 2 == 0 ? shelves[n++ % shelves.Length] : freezer;
+                s.Add(unit, Color.White, new Vector3(side * ShelfX, 0f, z), new Vector3(0f, side < 0f ? 0f : 180f, 0f));
             }
         }
+        return s;
     }
+
+    /// <summary>The mesh of a model that never moves, to merge into a brick's scenery.</summary>
+    private static Mesh Rigid(ObjectTemplate model) =>
+        model.PrototypeComponent<MeshRenderer>()?.Mesh ?? throw new InvalidOperationException(model.Name + " draws no mesh of its own");
 
     /// <summary>A trigger box relayed to whoever listens.</summary>
     private static PhysicsDetection3D Trigger(string name, SceneObject parent, Vector3 at, Vector3 size)
