@@ -41,8 +41,9 @@ public static partial class EndContent
     /// </summary>
     public static ObjectTemplate CheckoutBrick()
     {
-        // What never moves is one mesh: the aisle, the gate's posts, the counter, the display's stand and the plinth.
-        var scenery = Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2])
+        // What never moves is two meshes: the aisle, and the gate's posts, the counter, the display and the plinth.
+        var aisle = Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2]);
+        var scenery = new Sculpt()
             .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
             .Add(Models.CheckoutCounter(), Color.White, CounterAt)
             .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
@@ -57,7 +58,7 @@ public static partial class EndContent
         return new ObjectTemplate("End checkout", () =>
         {
             var root = Brick("End checkout", CheckoutLength);
-            Draw("Scenery", root, Vector3.Zero, scenery, lit);
+            Scenery(root, aisle, scenery, lit);
             GuardGate(root, door, guard, lit);
             var register = Checkout(root, cashier);
             var (platform, objective) = Row(root, tiles, lit);

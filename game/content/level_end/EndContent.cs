@@ -17,14 +17,15 @@ public static partial class EndContent
     /// <summary>A run-out of aisle to a chequered finish line under an arch; crossing it pays for the cart and wins.</summary>
     public static ObjectTemplate FinishLineBrick()
     {
-        var scenery = Aisle(FinishRunOut + 2f, FinishRunOut + 1.5f, [2, 3])
+        var aisle = Aisle(FinishRunOut + 2f, FinishRunOut + 1.5f, [2, 3]);
+        var scenery = new Sculpt()
             .Add(Rigid(Models.FinishLine()), Color.White, new Vector3(0f, 0f, FinishLineZ))
             .ToMesh("Finish scenery");
         var lit = Lit();
         return new ObjectTemplate("End finish line", () =>
         {
             var root = Brick("End finish line", FinishRunOut);
-            Draw("Scenery", root, Vector3.Zero, scenery, lit);
+            Scenery(root, aisle, scenery, lit);
 
             var confettis = new SceneObject("FX_Confettis", root);
             confettis.Transform.LocalPosition = new Vector3(0f, 0f, FinishLineZ);
@@ -66,10 +67,20 @@ public static partial class EndContent
     }
 
     /// <summary>
-    /// The aisle that an end brick stands in, as one sculpt for the brick's other still scenery to join: the tiled
-    /// floor, stocked shelves and freezers down both sides, and the shop's back wall.
+    /// A brick's still scenery: the aisle, which casts no shadow since the shelves' shadows would cost a second
+    /// drawing of its many shapes every frame, and the props standing in it, which do.
     /// </summary>
-    private static Sculpt Aisle(float length, float backdropZ, int[] shelfSeeds)
+    private static void Scenery(SceneObject root, Mesh aisle, Mesh props, Material lit)
+    {
+        Draw("Aisle", root, Vector3.Zero, aisle, lit).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Draw("Scenery", root, Vector3.Zero, props, lit);
+    }
+
+    /// <summary>
+    /// The aisle that an end brick stands in, as one mesh: the tiled floor, stocked shelves and freezers down both
+    /// sides, and the shop's back wall.
+    /// </summary>
+    private static Mesh Aisle(float length, float backdropZ, int[] shelfSeeds)
     {
         var s = new Sculpt()
             .Add(Models.Floor(length), Color.White, Vector3.Zero)
@@ -87,7 +98,7 @@ public static partial class EndContent
                 s.Add(unit, Color.White, new Vector3(side * ShelfX, 0f, z), new Vector3(0f, side < 0f ? 0f : 180f, 0f));
             }
         }
-        return s;
+        return s.ToMesh("Aisle");
     }
 
     /// <summary>The mesh of a model that never moves, to merge into a brick's scenery.</summary>
