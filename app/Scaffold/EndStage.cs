@@ -18,6 +18,7 @@ public static class EndStage
         ("End Refused", () => Build(finishLine: false, meter: 30f)),
         ("End Checkout", () => Build(finishLine: false, meter: 60f)),
         ("End Showpiece", () => Build(finishLine: false, meter: 95f)),
+        ("End Showpieces", Gallery),
     ];
 
     private const float RunUp = 6f;
@@ -72,6 +73,42 @@ public static class EndStage
         var player = Shopper();
         Rig(player);
         new SceneObject("Start").AddComponent<StartWhenReady>();
+    }
+
+    // The five showpieces side by side in full colour, turning, seen as the unlock's camera sees one.
+    private static void Gallery()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(0f, 4.2f, -9f);
+        camera.Transform.LocalEulerAngles = new Vector3(14f, 0f, 0f);
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+        var lit = new Material(Shaders.Lit, "Vertex colour");
+        var floor = new SceneObject("Floor").AddComponent<MeshRenderer>();
+        floor.Mesh = Models.Floor(12f);
+        floor.SharedMaterial = lit;
+        floor.Transform.Position = new Vector3(0f, 0f, -4f);
+        var plinth = Models.Plinth();
+        var pieces = EndContent.Showpieces();
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var at = new Vector3(((i % 3) - 1) * 2.6f, 0f, i < 3 ? 2.5f : -0.5f) + (i < 3 ? Vector3.Zero : new Vector3(1.3f, 0f, 0f));
+            var stand = new SceneObject(pieces[i].Name);
+            stand.Transform.Position = at;
+            var drawn = stand.AddComponent<MeshRenderer>();
+            drawn.Mesh = plinth;
+            drawn.SharedMaterial = lit;
+            var turn = new SceneObject("Turn", stand);
+            turn.Transform.LocalPosition = new Vector3(0f, 1.22f, 0f);
+            turn.AddComponent<Orvane.PhysicsTools.Rotator>();
+            var piece = new SceneObject("Piece", turn).AddComponent<MeshRenderer>();
+            piece.Mesh = pieces[i]._Mesh;
+            piece.SharedMaterial = lit;
+            piece.Transform.LocalScale = pieces[i].Size * 1.6f;
+            piece.Transform.LocalEulerAngles = pieces[i].Rotation;
+        }
     }
 
     private static Transform Shopper()

@@ -10,8 +10,8 @@ public static partial class EndContent
         Showpiece("Trophy", Models.Trophy(), 0.9f, Vector3.Zero),
         Showpiece("Sneaker", Models.Sneaker(), 1.05f, new Vector3(0f, -35f, 0f)),
         Showpiece("Handbag", Models.Handbag(), 1.15f, Vector3.Zero),
-        Showpiece("Crown", Models.Crown(), 1.35f, Vector3.Zero),
-        Showpiece("Guitar", Models.Guitar(), 0.7f, new Vector3(0f, 0f, 0f)),
+        Showpiece("Crown", Models.Crown(), 1.1f, Vector3.Zero),
+        Showpiece("Guitar", Models.Guitar(), 0.65f, Vector3.Zero),
     ];
 
     private static ObjectiveScriptableObject Showpiece(string name, Stage.Mesh mesh, float size, Vector3 rotation) => new()

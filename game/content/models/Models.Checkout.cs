@@ -15,7 +15,7 @@ public static partial class Models
     public static readonly Vector3 PrinterMouth = new(0.1f, 1.7f, 1.6f);
 
     /// <summary>Where the scan beam stands from the cashier's feet: over the scanner window of a counter 1.05 to her −x.</summary>
-    private static readonly Vector3 ScanBeamAt = new(-1.05f, BeltHeight + 0.62f, 0.65f);
+    private static readonly Vector3 ScanBeamAt = new(-1.05f, BeltHeight + 0.34f, 0.65f);
 
     /// <summary>
     /// The checkout counter along z, its belt on the −x side towards the aisle: a teal cabinet, a dark rubber belt

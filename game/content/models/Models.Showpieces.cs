@@ -72,7 +72,7 @@ public static partial class Models
         {
             var a = i * MathF.Tau / 5f;
             var dir = V(MathF.Sin(a), 0f, -MathF.Cos(a));
-            s.Add(Shapes.Cone(0.13f, 0.45f, 14), Palette.Gold, (dir * 0.45f) + V(0f, 0.3f, 0f));
+            s.Add(Shapes.Cone(0.13f, 0.45f, 14), Palette.Gold, (dir * 0.45f) + V(0f, 0.525f, 0f));
             s.Ball(Palette.ShelfWhite, (dir * 0.45f) + V(0f, 0.78f, 0f), 0.07f);
             var between = V(MathF.Sin(a + (MathF.PI / 5f)), 0f, -MathF.Cos(a + (MathF.PI / 5f)));
             s.Ball(i % 2 == 0 ? Palette.Jewel : Palette.AppleRed, (between * 0.5f) + V(0f, 0.17f, 0f), 0.07f, V(1f, 1f, 1f));
@@ -81,32 +81,27 @@ public static partial class Models
         return s.ToMesh("Crown");
     }
 
-    /// <summary>An electric guitar standing upright: double-cut body, pick guard, neck with frets and a headstock.</summary>
+    /// <summary>An electric guitar standing upright: a two-bout body, pick guard, neck with frets and a headstock.</summary>
     public static Mesh Guitar()
     {
-        var body = new List<Vector2>();
-        for (var i = 0; i < 40; i++)
-        {
-            var a = i * MathF.Tau / 40f;
-            var r = 0.42f + (0.1f * MathF.Cos(2f * a)) + (0.05f * MathF.Sin(a));
-            body.Add(new Vector2(MathF.Cos(a) * r * 0.9f, (MathF.Sin(a) * r * 1.15f) + 0.5f));
-        }
+        // The body: a big lower bout and a smaller upper one, run together.
         var s = new Sculpt()
-            .Slab(Palette.BadRed, V(0f, 0f, -0.08f), body, 0.16f, 0.05f)
-            .Ball(Palette.ShelfWhite, V(-0.12f, 0.42f, -0.1f), 0.2f, V(1.1f, 1.3f, 0.08f))
+            .Slab(Palette.BadRed, V(0f, 0.45f, -0.08f), Sculpt.Arc(0.45f, 0f, 360f, 36), 0.16f, 0.05f)
+            .Slab(Palette.BadRed, V(0f, 0.92f, -0.08f), Sculpt.Arc(0.33f, 0f, 360f, 30), 0.16f, 0.05f)
+            .Ball(Palette.ShelfWhite, V(-0.12f, 0.5f, -0.1f), 0.22f, V(1.1f, 1.5f, 0.08f))
             .Block(Palette.Ink, V(0f, 0.3f, -0.1f), V(0.36f, 0.06f, 0.04f), 0.02f)
             .Block(Palette.Silver, V(0f, 0.56f, -0.1f), V(0.3f, 0.08f, 0.04f), 0.02f)
-            .Block(Palette.Stem, V(0f, 1.25f, -0.06f), V(0.12f, 1.0f, 0.06f), 0.02f)
-            .Block(Palette.Ink, V(0f, 1.9f, -0.05f), V(0.2f, 0.34f, 0.06f), 0.04f);
+            .Block(Palette.Stem, V(0f, 1.5f, -0.06f), V(0.12f, 1.0f, 0.06f), 0.02f)
+            .Block(Palette.Ink, V(0f, 2.15f, -0.05f), V(0.2f, 0.34f, 0.06f), 0.04f);
         for (var i = 0; i < 8; i++)
         {
-            s.Block(Palette.Silver, V(0f, 0.85f + (i * 0.11f), -0.095f), V(0.12f, 0.012f, 0.01f), 0f);
+            s.Block(Palette.Silver, V(0f, 1.1f + (i * 0.11f), -0.095f), V(0.12f, 0.012f, 0.01f), 0f);
         }
         foreach (var side in new[] { -1f, 1f })
         {
             for (var k = 0; k < 3; k++)
             {
-                s.Ball(Palette.Silver, V(side * 0.12f, 1.8f + (k * 0.1f), -0.05f), 0.025f);
+                s.Ball(Palette.Silver, V(side * 0.12f, 2.05f + (k * 0.1f), -0.05f), 0.025f);
             }
         }
         return s.ToMesh("Guitar");
