@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Orvane.Animation.Tweening;
 using Orvane.BezierCurve;
@@ -28,11 +29,11 @@ public static partial class EndContent
     // The targets from the lowest to the top one, in the colours of a rainbow.
     private static readonly (float Value, Color Colour)[] Targets =
     [
-        (1f, Color.FromHex("#E74C3C")),
-        (1.5f, Color.FromHex("#FF8A1E")),
-        (2f, Color.FromHex("#FFC83D")),
-        (3f, Color.FromHex("#4CD964")),
-        (5f, Color.FromHex("#3D8BFF")),
+        (1f, Palette.BadRed),
+        (1.5f, Palette.CarrotOrange),
+        (2f, Palette.Gold),
+        (3f, Palette.Good),
+        (5f, Palette.MilkBlue),
     ];
 
     /// <summary>
@@ -155,7 +156,7 @@ public static partial class EndContent
         for (var i = 0; i < Targets.Length; i++)
         {
             var (value, colour) = Targets[i];
-            var tile = new SceneObject("x" + value.ToString(System.Globalization.CultureInfo.InvariantCulture), row.Transform.Owner);
+            var tile = new SceneObject("x" + value.ToString(CultureInfo.InvariantCulture), row);
             tile.Transform.LocalPosition = new Vector3(0f, 0f, (i + 0.5f) * TargetLength);
             var part = tile.AddComponent<MultiplierPart>();
             part.m_Value = value;
@@ -164,7 +165,7 @@ public static partial class EndContent
             part.m_ReachedBody.SetActive(false);
             part.m_MeshRenderer = part.m_NoReachedBody.GetComponent<MeshRenderer>();
             // The label is painted at both sides of the tile, clear of the paper that rolls down its middle.
-            var label = MultiplierPart.MULTIPLIER_PREFIX + value.ToString(System.Globalization.CultureInfo.CurrentCulture);
+            var label = MultiplierPart.MULTIPLIER_PREFIX + value.ToString(CultureInfo.CurrentCulture);
             part.m_Multiplier = Label(tile, "Label", new Vector3(-LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite);
             part.m_Multiplier.Value = label;
             Label(tile, "Label right", new Vector3(LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite).Value = label;

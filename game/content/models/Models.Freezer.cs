@@ -26,12 +26,12 @@ public static partial class Models
             {
                 for (var k = 0; k < 3; k++)
                 {
-                    s.Block(tubs[(i + row + k) % tubs.Length], V(0.42f, 0.45f + (row * 0.7f), z - 0.35f + (k * 0.35f)), V(0.3f, 0.36f, 0.3f), 0.04f);
+                    s.Block(tubs[(i + row + k) % tubs.Length], V(0.42f, 0.45f + (row * 0.7f), z - 0.35f + (k * 0.35f)), V(0.3f, 0.36f, 0.3f), 0f);
                 }
             }
-            s.Block(Palette.ShelfTeal, V(0.52f, height / 2f, z - (pane / 2f) + 0.03f), V(0.06f, height - 0.3f, 0.06f), 0.02f)
-                .Block(Palette.Glass, V(0.6f, height / 2f, z), V(0.02f, height - 0.4f, pane - 0.1f), 0.01f)
-                .Block(Palette.Silver, V(0.64f, height / 2f, z + (pane / 2f) - 0.2f), V(0.04f, 0.7f, 0.05f), 0.02f);
+            s.Block(Palette.ShelfTeal, V(0.52f, height / 2f, z - (pane / 2f) + 0.03f), V(0.06f, height - 0.3f, 0.06f), 0f)
+                .Block(Palette.Glass, V(0.6f, height / 2f, z), V(0.02f, height - 0.4f, pane - 0.1f), 0f)
+                .Block(Palette.Silver, V(0.64f, height / 2f, z + (pane / 2f) - 0.2f), V(0.04f, 0.7f, 0.05f), 0f);
         }
         return s.ToMesh("Freezer");
     }
