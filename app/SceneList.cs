@@ -19,6 +19,7 @@ public static class SceneList
         new(PhysicsPlayground.SceneName, PhysicsPlayground.Build),
         new(WidgetScaffold.SceneName, WidgetScaffold.Build),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
+        .. EndStage.Scenes.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
         .. SampleScenes.All.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
     ];
 

@@ -3,7 +3,7 @@ using Stage;
 
 namespace brightfen.VLX;
 
-/// <summary>A finish line: the player crossing it wins the level.</summary>
+/// <summary>A finish line: the player crossing it is paid for the cart, as at the guard gate, and wins the level.</summary>
 public class FinishLineBehaviour : Component
 {
     public SceneObject? FX_Confettis;
@@ -23,12 +23,14 @@ public class FinishLineBehaviour : Component
 
     private void OnPlayerEnter(Collider other)
     {
-        if (LevelEnd.RunnerOf(other) is null)
+        var player = LevelEnd.RunnerOf(other);
+        if (player is null)
         {
             return;
         }
         // The line acts once: the cart or a second collider of the player touching it again must not win again.
         Leave();
+        LevelEnd.PayCart(player);
         AnimationWin();
         LevelEnd.Win();
     }

@@ -7,6 +7,17 @@ public static class LevelEnd
 {
     public static ILevelEndRunner? RunnerOf(Collider other) => other.Owner.GetComponent<ILevelEndRunner>();
 
+    /// <summary>Sets the level's money to what the cart is worth, as the guard gate counts it.</summary>
+    public static int PayCart(ILevelEndRunner player)
+    {
+        var price = SecurityGuardBehaviour.CashPrice(player.CartLoad, Library.Instance?.m_CashValueMultiplier ?? 0f);
+        if (LevelManager.Instance is { } levels)
+        {
+            levels.FinalPriceValue = price;
+        }
+        return price;
+    }
+
     /// <summary>Wins the level unless it is already won; winning twice would skip the next level.</summary>
     public static bool Win()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Audio;
 using Orvane.PhysicsTools;
 using Orvane.Vibration;
@@ -34,6 +35,24 @@ public class MultiplierPart : Component
             m_BillDetection.TriggerEnter -= OnBillEnter;
             m_BillDetection.TriggerEnter += OnBillEnter;
         }
+    }
+
+    /// <summary>Sets the target's value, its label and its material.</summary>
+    public void ChangeVisual(float value, Material material)
+    {
+        if (m_Multiplier is not null)
+        {
+            m_Multiplier.Value = MULTIPLIER_PREFIX + value.ToString(CultureInfo.CurrentCulture);
+        }
+        m_Value = value;
+        if (m_MeshRenderer is not null)
+        {
+            m_MeshRenderer.SharedMaterial = material;
+        }
+    }
+
+    public void StopFX()
+    {
     }
 
     /// <summary>The receipt has come to this target.</summary>

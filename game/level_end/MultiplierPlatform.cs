@@ -12,6 +12,9 @@ public class MultiplierPlatform : Component
     public Transform? m_MultiplierParent;
     public MultiplierPart? m_LastMultiplierPart;
     public ObjectiveController? m_ObjectiveController;
+    public Material[] m_Materials = [];
+    public float m_MultiplierStartValue = 1f;
+    public float m_MultiplierOffsetValue = 0.5f;
     public MultiplierPart? m_MultiplierPartReached;
 
     /// <summary>The target for a meter among <paramref name="count"/> targets: the meter from 40 to 90 spread over them.</summary>
@@ -50,6 +53,16 @@ public class MultiplierPlatform : Component
     }
 
     public void StopCurrentMultiplierPart(MultiplierPart part) => m_MultiplierPartReached = part;
+
+    /// <summary>Gives the target at <paramref name="index"/> of the row its value and its colour in the row.</summary>
+    public void ChangeMultiplierPArtVisual(MultiplierPart multiplierPart, int index)
+    {
+        if (m_Materials.Length == 0)
+        {
+            return;
+        }
+        multiplierPart.ChangeVisual(m_MultiplierStartValue + (m_MultiplierOffsetValue * index), m_Materials[index % m_Materials.Length]);
+    }
 
     public void OnBillReachTarget()
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Orvane.Animation.Tweening;
 using Orvane.Audio;
 using Orvane.SaveSystem;
 using Stage;
@@ -9,27 +10,41 @@ namespace brightfen.VLX;
 public class ObjectiveController : Component
 {
     public static readonly int ANIMATOR_DANCE = Animator.StringToHash("Dance");
+    public const string SHADER_PARAMETER_FADE = "_Fade";
 
     public float m_StartDelay = 1f;
     public float m_WinDelay = 1f;
+    public Transform? m_LookAtCameraPosition;
+    public DOTweenLoop? m_ObjcetiveAnimation;
+    public MeshRenderer? m_ObjectiveRenderer;
     public Animator[] m_UnlockAnimators = [];
     public SceneObject[] m_UnlockParticles = [];
     public Animator[] m_GirlAnimators = [];
 
-    /// <summary>The showpiece a level shows among <paramref name="count"/>: the objective index, repeating the list.</summary>
-    public static int ShowpieceIndex(int indexObjective, int count) => count <= 0 ? -1 : indexObjective % count;
+    /// <summary>The showpiece a level shows among <paramref name="count"/>: the objective index, repeating the list; −1 with none.</summary>
+    public static int ShowpieceIndex(int indexObjective, int count) => count <= 0 ? -1 : Math.Max(0, indexObjective) % count;
 
     public void SetUnlock()
     {
-        if (BaseData.GetInstance<Data>() is { } data)
+        if (CameraManager.Instance is { } cameras)
         {
-            data.indexObjective++;
+            cameras.ChangeRoot(CameraType.Objective);
+            if (m_LookAtCameraPosition is not null)
+            {
+                cameras.ChangeTarget(m_LookAtCameraPosition);
+            }
+        }
+        if (BaseData.GetInstance<Data>() is { } data && data.indexObjective < int.MaxValue)
+        {
+            data.indexObjective = Math.Max(0, data.indexObjective) + 1;
         }
         StartRoutine(UnlockThenWin());
     }
 
     public void Unlock()
     {
+        m_ObjectiveRenderer?.Material?.SetFloat(SHADER_PARAMETER_FADE, 1f);
+        m_ObjcetiveAnimation?.StartLoop();
         foreach (var animator in m_UnlockAnimators)
         {
             animator.Enabled = true;

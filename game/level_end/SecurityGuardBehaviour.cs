@@ -70,6 +70,7 @@ public class SecurityGuardBehaviour : Component
     public void NoAccess()
     {
         m_Animator?.SetTrigger(ANIMATOR_NO_ANIMATION);
+        AudioManager.Play(AudioEvents.Guarde_NO);
         LevelEnd.Win();
     }
 

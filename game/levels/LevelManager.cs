@@ -51,6 +51,8 @@ public class LevelManager : SingletonMonoBehaviour<LevelManager>
 
     public void CreateLevel()
     {
+        // Every level earns its own money; what the last one paid must not be paid again.
+        FinalPriceValue = 0;
         var level = Math.Max(0, BaseData.GetInstance<Data>()?.level ?? 0);
         var levels = Library.Instance?.m_Levels ?? [];
         if (levels.Length == 0)

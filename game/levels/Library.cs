@@ -3,7 +3,7 @@ using Stage;
 
 namespace brightfen.VLX;
 
-/// <summary>The scene's library: the hand-made levels, the item looks and values read across the game.</summary>
+/// <summary>The scene's library: the hand-made levels, the item looks, the showpieces and values read across the game.</summary>
 public class Library : SingletonMonoBehaviour<Library>
 {
     public ObjectTemplate[] m_Levels = [];
@@ -12,4 +12,5 @@ public class Library : SingletonMonoBehaviour<Library>
     public float m_CashValueMultiplier;
     public CollectibleSkin[] m_BonusCollectibleSkins = [];
     public CollectibleSkin[] m_MalusCollectibleSkins = [];
+    public ObjectiveScriptableObject[] m_Objectives = [];
 }

@@ -4,114 +4,142 @@ using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The ends of a level: the finish line that wins a run.</summary>
-public static class EndContent
+/// <summary>The level's last bricks, a finish line or the checkout, and the showpieces that the checkout can unlock.</summary>
+public static partial class EndContent
 {
-    private const float RunOut = 30f;
-    private const float LineAhead = 6f;
-    private const float GateDepth = 1f;
-    private const float GateHeight = 4f;
+    private const float AisleWidth = 8f;
+    private const float ShelfSpacing = 5.6f;
+    private const float ShelfX = 4.7f;
+    private const float FinishRunOut = 22f;
+    private const float FinishLineZ = 10f;
+    private const float TriggerHeight = 3f;
 
-    /// <summary>A stretch of aisle ending in a chequered finish line, with confetti for the winner.</summary>
+    /// <summary>A run-out of aisle to a chequered finish line under an arch; crossing it pays for the cart and wins.</summary>
     public static ObjectTemplate FinishLineBrick()
     {
-        var floor = AisleFloor(RunOut);
-        var line = Models.FinishLine();
-        return new ObjectTemplate("Finish line", () =>
+        var aisle = Aisle(FinishRunOut + 2f, FinishRunOut + 1.5f, [2, 3]);
+        var scenery = new Sculpt()
+            .Add(Rigid(Models.FinishLine()), Color.White, new Vector3(0f, 0f, FinishLineZ))
+            .ToMesh("Finish scenery");
+        var lit = Lit();
+        return new ObjectTemplate("End finish line", () =>
         {
-            var brick = AisleBrick("Finish line", LevelBrickType.End, RunOut, 0f, floor);
-            var gate = line.Instantiate(brick.Transform);
-            gate.Transform.LocalPosition = new Vector3(0f, 0f, LineAhead);
-            var box = gate.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Center = new Vector3(0f, GateHeight / 2f, 0f);
-            box.Size = new Vector3(AisleWidth, GateHeight, GateDepth);
-            var finish = gate.AddComponent<FinishLineBehaviour>();
-            finish.m_PhysicsDetection3D = gate.AddComponent<PhysicsDetection3D>();
-            finish.FX_Confettis = Confetti(gate);
-            return brick.Owner;
+            var root = Brick("End finish line", FinishRunOut);
+            Scenery(root, aisle, scenery, lit);
+
+            var confettis = new SceneObject("FX_Confettis", root);
+            confettis.Transform.LocalPosition = new Vector3(0f, 0f, FinishLineZ);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                Confetti("Cannon", confettis, new Vector3(side * 3.6f, 4.3f, 0f), new Vector3(-20f, 0f, side * 35f));
+            }
+            confettis.SetActive(false);
+
+            var trigger = Trigger("Finish trigger", root, new Vector3(0f, TriggerHeight / 2f, FinishLineZ), new Vector3(AisleWidth, TriggerHeight, 0.6f));
+            var finish = root.AddComponent<FinishLineBehaviour>();
+            finish.FX_Confettis = confettis;
+            finish.m_PhysicsDetection3D = trigger;
+            return root;
         });
     }
 
-    private static SceneObject Confetti(SceneObject parent)
-    {
-        var fx = new SceneObject("Confetti", parent);
-        fx.Transform.LocalPosition = new Vector3(0f, GateHeight, 0f);
-        fx.SetActive(false);
-        var ps = fx.AddComponent<ParticleSystem>();
-        ps.Duration = 2f;
-        ps.Looping = false;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(80f, 100f)));
-        ps.StartLifetime = MinMax.Between(1.6f, 2.4f);
-        ps.StartSpeed = MinMax.Between(5f, 9f);
-        ps.StartSize = MinMax.Between(0.14f, 0.26f);
-        ps.StartColor = MinMaxColor.Between(Palette.Accent, Palette.Gold);
-        ps.GravityModifier = 0.7f;
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.Shape.Angle = 40f;
-        ps.Shape.Radius = 2f;
-        return fx;
-    }
-
-    // The aisle a brick stands in: tiled floor and stocked shelves on both sides, merged into one mesh.
-    private const float AisleWidth = 8f;
-
-    private const float TileSize = 2f;
-    private const float TileGap = 0.04f;
-    private const float ShelfOffset = 0.7f;
-    private const float ShelfPitch = 6f;
-
-    private static Mesh AisleFloor(float length)
-    {
-        var sculpt = new Sculpt();
-        var tile = Shapes.Box(new Vector3(TileSize - TileGap, 0.2f, TileSize - TileGap));
-        for (var z = 0f; z < length; z += TileSize)
-        {
-            for (var x = -AisleWidth / 2f; x < AisleWidth / 2f; x += TileSize)
-            {
-                var even = ((int)MathF.Floor(x / TileSize) + (int)MathF.Floor(z / TileSize)) % 2 == 0;
-                sculpt.Add(tile, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (TileSize / 2f), -0.1f, z + (TileSize / 2f)));
-            }
-        }
-        // The shop floor runs on beyond the shelves, so that no view shows a void.
-        sculpt.Add(Shapes.Box(new Vector3(40f, 0.2f, length)), Palette.FloorDark, new Vector3(0f, -0.12f, length / 2f));
-        // The goods are plain boxes: there are many of them, and they are only ever seen from afar.
-        var goods = Shapes.Box(new Vector3(0.4f, 0.5f, 0.8f));
-        Color[] stock = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
-        var n = 0;
-        for (var z = ShelfPitch / 2f; z < length; z += ShelfPitch)
-        {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var x = side * ((AisleWidth / 2f) + ShelfOffset);
-                sculpt.Block(Palette.ShelfTeal, new Vector3(x, 1.6f, z), new Vector3(1.2f, 3.2f, ShelfPitch - 0.3f), 0.12f);
-                for (var level = 0; level < 3; level++)
-                {
-                    var y = 0.55f + level;
-                    sculpt.Block(Palette.ShelfWhite, new Vector3(x - (side * 0.1f), y, z), new Vector3(1.2f, 0.1f, ShelfPitch - 0.4f), 0.04f);
-                    for (var k = -2; k <= 2; k++)
-                    {
-                        sculpt.Add(goods, stock[n++ % stock.Length], new Vector3(x - (side * 0.45f), y + 0.3f, z + (k * 1.05f)));
-                    }
-                }
-            }
-        }
-        return sculpt.ToMesh("Aisle floor");
-    }
-
-    /// <summary>A brick root with its aisle floor, reaching <paramref name="length"/> ahead.</summary>
-    private static LevelBrick AisleBrick(string name, LevelBrickType type, float length, float value, Mesh floor)
+    /// <summary>The root of an end brick: a level brick of type End whose next brick would join it at its far end.</summary>
+    private static SceneObject Brick(string name, float length)
     {
         var root = new SceneObject(name);
         var brick = root.AddComponent<LevelBrick>();
-        brick.m_LevelBrickType = type;
-        brick.m_LevelBrickHealthValue = value;
+        brick.m_LevelBrickType = LevelBrickType.End;
         brick.m_EndBrickPosition = new Vector3(0f, 0f, length);
-        brick.m_FlipType = FlipType.None;
-        var ground = new SceneObject("Floor", root).AddComponent<MeshRenderer>();
-        ground.Mesh = floor;
-        ground.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
-        return brick;
+        return root;
+    }
+
+    private static Material Lit() => new(Shaders.Lit, "Vertex colour");
+
+    private static SceneObject Draw(string name, SceneObject parent, Vector3 at, Mesh mesh, Material material, Vector3 turn = default)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalRotation = Sculpt.Turn(turn);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return obj;
+    }
+
+    /// <summary>
+    /// A brick's still scenery: the aisle, which casts no shadow since the shelves' shadows would cost a second
+    /// drawing of its many shapes every frame, and the props standing in it, which do.
+    /// </summary>
+    private static void Scenery(SceneObject root, Mesh aisle, Mesh props, Material lit)
+    {
+        Draw("Aisle", root, Vector3.Zero, aisle, lit).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Draw("Scenery", root, Vector3.Zero, props, lit);
+    }
+
+    /// <summary>
+    /// The aisle that an end brick stands in, as one mesh: the tiled floor, stocked shelves and freezers down both
+    /// sides, and the shop's back wall.
+    /// </summary>
+    private static Mesh Aisle(float length, float backdropZ, int[] shelfSeeds)
+    {
+        var s = new Sculpt()
+            .Add(Models.Floor(length), Color.White, Vector3.Zero)
+            .Add(Models.Backdrop(), Color.White, new Vector3(0f, 0f, backdropZ));
+        // Shelves alternate with freezers, one side out of step with the other, so no two neighbours match.
+        var shelves = shelfSeeds.Select(seed => Rigid(Models.Shelf(seed))).ToArray();
+        var freezer = Models.Freezer();
+        var n = 0;
+        var slot = 0;
+        for (var z = ShelfSpacing / 2f; z < backdropZ - 0.5f; z += ShelfSpacing, slot++)
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var unit = (slot + (side < 0f ? 0 : 1)) % 2 == 0 ? shelves[n++ % shelves.Length] : freezer;
+                s.Add(unit, Color.White, new Vector3(side * ShelfX, 0f, z), new Vector3(0f, side < 0f ? 0f : 180f, 0f));
+            }
+        }
+        return s.ToMesh("Aisle");
+    }
+
+    /// <summary>The mesh of a model that never moves, to merge into a brick's scenery.</summary>
+    private static Mesh Rigid(ObjectTemplate model) =>
+        model.PrototypeComponent<MeshRenderer>()?.Mesh ?? throw new InvalidOperationException(model.Name + " draws no mesh of its own");
+
+    /// <summary>A trigger box relayed to whoever listens.</summary>
+    private static PhysicsDetection3D Trigger(string name, SceneObject parent, Vector3 at, Vector3 size)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
+        return obj.AddComponent<PhysicsDetection3D>();
+    }
+
+    /// <summary>A burst of paper confetti in the game's colours, fired once each time its object is switched on.</summary>
+    private static ParticleSystem Confetti(string name, SceneObject parent, Vector3 at, Vector3 turn, int count = 70)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Transform.LocalPosition = at;
+        obj.Transform.LocalRotation = Sculpt.Turn(turn);
+        var ps = obj.AddComponent<ParticleSystem>();
+        ps.Looping = false;
+        ps.Duration = 3f;
+        ps.RateOverTime = 0f;
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(count * 0.8f, count)));
+        ps.StartLifetime = MinMax.Between(1.8f, 2.8f);
+        ps.StartSpeed = MinMax.Between(5f, 9f);
+        ps.StartSize = MinMax.Between(0.08f, 0.16f);
+        ps.StartColor = MinMaxColor.Between(Palette.Accent, Palette.Gold);
+        ps.GravityModifier = 0.6f;
+        ps.SimulationSpace = ParticleSimulationSpace.World;
+        ps.Shape.Angle = 30f;
+        ps.Shape.Radius = 0.2f;
+        ps.ColorOverLifetime = new Gradient
+        {
+            ColorKeys = [new(Color.White, 0f), new(Color.White, 1f)],
+            AlphaKeys = [new(1f, 0f), new(1f, 0.7f), new(0f, 1f)],
+        };
+        return ps;
     }
 }

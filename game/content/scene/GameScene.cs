@@ -51,6 +51,7 @@ public static class GameScene
             library.m_CashValueMultiplier = CashValueMultiplier;
             library.m_BonusCollectibleSkins = LevelContent.BonusSkins();
             library.m_MalusCollectibleSkins = LevelContent.MalusSkins();
+            library.m_Objectives = EndContent.Showpieces();
         });
         Awake("Level manager", obj =>
         {

@@ -27,6 +27,8 @@ public sealed class BillTests
         _ = new SceneObject("Library").AddComponent<Library>();
         var levels = new SceneObject("Levels").AddComponent<LevelManager>();
         new SceneObject("Equipment").AddComponent<EquipmentManager>().LevelAmount = meter;
+        // The menu builds the level, which starts with no money; the guard's count comes after.
+        t.Frame(2);
         flow.Game.InGame();
         levels.FinalPriceValue = 80;
 

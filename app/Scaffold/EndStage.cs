@@ -1,0 +1,185 @@
+using System.Numerics;
+using brightfen.VLX;
+using brightfen.VLX.Content;
+using Orvane.GameTemplate;
+using Stage;
+
+namespace AisleRoyale.App.Scaffold;
+
+/// <summary>
+/// The level's two endings on their own, each with a shopper who runs in from behind: a finish line, the guard who
+/// refuses a poor character, the checkout with a low multiplier, and the top multiplier with its showpiece.
+/// </summary>
+public static class EndStage
+{
+    public static readonly IReadOnlyList<(string Name, Action Build)> Scenes =
+    [
+        ("End Finish", () => Build(finishLine: true, meter: 50f)),
+        ("End Refused", () => Build(finishLine: false, meter: 30f)),
+        ("End Checkout", () => Build(finishLine: false, meter: 60f)),
+        ("End Showpiece", () => Build(finishLine: false, meter: 95f)),
+        ("End Showpieces", Gallery),
+    ];
+
+    private const float RunUp = 6f;
+    private const float Pace = 9f;
+
+    private static void Build(bool finishLine, float meter)
+    {
+        var env = World.Current.Drawing.Environment;
+        env.Fog = true;
+        env.FogStart = 30f;
+        env.FogEnd = 80f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+
+        _ = new SceneObject("States").AddComponent<StateManager>();
+        var library = new SceneObject("Library").AddComponent<Library>();
+        library.m_ForwardSpeed = Pace;
+        library.m_CashValueMultiplier = 10f;
+        library.m_Objectives = EndContent.Showpieces();
+        _ = new SceneObject("Levels").AddComponent<LevelManager>();
+        var gameObj = new SceneObject("Game");
+        gameObj.SetActive(false);
+        gameObj.AddComponent<GameManager>().gameType = new GameType { m_name = "VLX" };
+        gameObj.SetActive(true);
+
+        var equipmentObj = new SceneObject("Equipment");
+        equipmentObj.SetActive(false);
+        var equipment = equipmentObj.AddComponent<EquipmentManager>();
+        equipment.m_States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
+        equipment.LevelAmount = meter;
+        equipmentObj.SetActive(true);
+        _ = new SceneObject("Load").AddComponent<ShoppingCartBehaviour>();
+
+        var lead = new SceneObject("Run-up");
+        lead.Transform.Position = new Vector3(0f, 0f, -RunUp - 8f);
+        var floor = lead.AddComponent<MeshRenderer>();
+        floor.Mesh = Models.Floor(RunUp + 8f);
+        floor.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
+        var brick = finishLine ? EndContent.FinishLineBrick() : EndContent.CheckoutBrick();
+        library.m_Levels =
+        [
+            new ObjectTemplate("Level", () =>
+            {
+                var level = new SceneObject("Level");
+                level.AddComponent<LevelInfo>();
+                brick.Instantiate(level.Transform);
+                return level;
+            }),
+        ];
+
+        var player = Shopper();
+        Rig(player);
+        new SceneObject("Start").AddComponent<StartWhenReady>();
+    }
+
+    // The five showpieces side by side in full colour, turning, seen as the unlock's camera sees one.
+    private static void Gallery()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(0f, 4.2f, -9f);
+        camera.Transform.LocalEulerAngles = new Vector3(14f, 0f, 0f);
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+        var lit = new Material(Shaders.Lit, "Vertex colour");
+        var floor = new SceneObject("Floor").AddComponent<MeshRenderer>();
+        floor.Mesh = Models.Floor(12f);
+        floor.SharedMaterial = lit;
+        floor.Transform.Position = new Vector3(0f, 0f, -4f);
+        var plinth = Models.Plinth();
+        var pieces = EndContent.Showpieces();
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var at = new Vector3(((i % 3) - 1) * 2.6f, 0f, i < 3 ? 2.5f : -0.5f) + (i < 3 ? Vector3.Zero : new Vector3(1.3f, 0f, 0f));
+            var stand = new SceneObject(pieces[i].Name);
+            stand.Transform.Position = at;
+            var drawn = stand.AddComponent<MeshRenderer>();
+            drawn.Mesh = plinth;
+            drawn.SharedMaterial = lit;
+            var turn = new SceneObject("Turn", stand);
+            turn.Transform.LocalPosition = new Vector3(0f, 1.22f, 0f);
+            turn.AddComponent<Orvane.PhysicsTools.Rotator>();
+            var piece = new SceneObject("Piece", turn).AddComponent<MeshRenderer>();
+            piece.Mesh = pieces[i]._Mesh;
+            piece.SharedMaterial = lit;
+            piece.Transform.LocalScale = pieces[i].Size * 1.6f;
+            piece.Transform.LocalEulerAngles = pieces[i].Rotation;
+        }
+    }
+
+    private static Transform Shopper()
+    {
+        var obj = new SceneObject("Player");
+        obj.SetActive(false);
+        obj.Transform.Position = new Vector3(0f, 0f, -RunUp);
+        Models.Shopper(Look.Sporty).Instantiate(obj.Transform);
+        var cart = new SceneObject("Cart root", obj);
+        Models.Cart(CartMetal.Silver).Instantiate(Vector3.Zero, Quaternion.Identity, cart.Transform).Transform.LocalPosition = new Vector3(0f, 0f, Models.CartAhead);
+        var body = obj.AddComponent<Body>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        obj.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 2.3f, 1.2f);
+        var movement = obj.AddComponent<MoveLeftRight>();
+        movement.m_MoveCenterDuration = 0.5f;
+        movement.m_ClampedPosition = new Vector2(-3f, 3f);
+        var controller = obj.AddComponent<PlayerController>();
+        controller.m_MoveLeftRight = movement;
+        controller.m_ShoppingCartRoot = cart.Transform;
+        controller.m_MoveShoppingCartRootDuration = 0.6f;
+        obj.SetActive(true);
+        return obj.Transform;
+    }
+
+    private static void Rig(Transform player)
+    {
+        var rigObj = new SceneObject("Camera rig");
+        rigObj.SetActive(false);
+        rigObj.Transform.Position = player.Position;
+        var inGame = new SceneObject("Mount in game", rigObj).Transform;
+        inGame.LocalPosition = new Vector3(0f, 8.5f, -7f);
+        inGame.LocalEulerAngles = new Vector3(31f, 0f, 0f);
+        var camera = new SceneObject("Main Camera", rigObj) { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+        var rig = rigObj.AddComponent<CameraManager>();
+        rig.m_FollowTarget = player;
+        rig.m_InGameRoot = inGame;
+        rig.m_Camera = camera.Transform;
+        rig.m_MoveDuration = 0.8f;
+        rig.m_EndGameSmoothPosition = 8f;
+        rigObj.SetActive(true);
+    }
+}
+
+/// <summary>Fills the cart as a run would have, then starts the level a moment after the scene opens, as a first touch would.</summary>
+public sealed class StartWhenReady : Component
+{
+    private const float Delay = 0.5f;
+    private static readonly float[] Load = [6f, 5f, 4f, -3f, 5f];
+    private float _waited;
+
+    private static void Fill()
+    {
+        var cart = ShoppingCartBehaviour.Instance;
+        foreach (var value in Load)
+        {
+            var item = new SceneObject("Item").AddComponent<HealthObject>();
+            item.HealthLevel = value;
+            cart?.m_ObjectPile.Push(item);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        _waited += Time.DeltaTime;
+        if (_waited >= Delay && GameManager.Instance is { } game && game.GetState() == State.MENU && !game.HasWin())
+        {
+            Fill();
+            game.InGame();
+            Enabled = false;
+        }
+    }
+}

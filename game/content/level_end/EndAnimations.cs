@@ -1,0 +1,112 @@
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The level end's animations: the guard's refusal, the cashier's scan and her dance, the showpiece's halo.</summary>
+public static class EndAnimations
+{
+    /// <summary>The guard stands, and on "NO" shakes his head and wags his arm, then stands again.</summary>
+    public static AnimatorController Guard()
+    {
+        var idle = new AnimationClip("Guard idle") { Loop = true }
+            .SetCurve("Guard", AnimatedProperty.EulerY, Curve.Constant(0f, 2f, 0f))
+            .SetCurve("Guard", AnimatedProperty.PositionY, Wave(2.4f, 0f, 0.015f))
+            .SetCurve("Guard/ArmL", AnimatedProperty.EulerZ, Wave(2.4f, 8f, 2f))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerZ, Wave(2.4f, -8f, -2f))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f));
+        var no = new AnimationClip("Guard no")
+            .SetCurve("Guard", AnimatedProperty.EulerY, Shake(1.2f, 0.2f, 14f))
+            .SetCurve("Guard", AnimatedProperty.PositionY, Curve.Constant(0f, 1.2f, 0f))
+            .SetCurve("Guard/ArmL", AnimatedProperty.EulerZ, Curve.Constant(0f, 1.2f, 8f))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, -150f), new Keyframe(1.05f, -150f), new Keyframe(1.2f, 0f)))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerZ, Shake(1.2f, 0.15f, 25f));
+
+        var controller = new AnimatorController("Guard");
+        controller.AddParameter("NO", AnimatorParameterType.Trigger);
+        var layer = controller.AddLayer("Base");
+        var idleState = layer.AddState("Idle", idle);
+        var noState = layer.AddState("No", no);
+        idleState.AddTransition(noState).When(AnimatorConditionMode.If, "NO").Duration = 0.1f;
+        var back = noState.AddTransition(idleState);
+        back.HasExitTime = true;
+        back.Duration = 0.2f;
+        return controller;
+    }
+
+    /// <summary>The cashier waits; on "Scan" she sweeps her scanner over the belt with its beam on; on "Dance" she dances.</summary>
+    public static AnimatorController Cashier()
+    {
+        var idle = new AnimationClip("Cashier idle") { Loop = true }
+            .SetCurve("Body", AnimatedProperty.PositionY, Wave(2f, 0f, 0.02f))
+            .SetCurve("Body", AnimatedProperty.EulerZ, Curve.Constant(0f, 2f, 0f))
+            .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f))
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 2f, 0f));
+        var scan = new AnimationClip("Cashier scan") { Loop = true }
+            .SetCurve("Body", AnimatedProperty.PositionY, Curve.Constant(0f, 0.8f, 0f))
+            .SetCurve("Body", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 0f))
+            .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 6f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 70f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Wave(0.8f, 0f, 28f))
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 0.8f, 1f));
+        var dance = new AnimationClip("Cashier dance") { Loop = true }
+            .SetCurve("Body", AnimatedProperty.PositionY, Wave(0.5f, 0.06f, 0.06f))
+            .SetCurve("Body", AnimatedProperty.EulerZ, Wave(1f, 0f, 8f))
+            .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(0.5f, 150f, 20f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(0.5f, 150f, -20f))
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 1f, 0f))
+            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 1f, 0f));
+
+        var controller = new AnimatorController("Cashier");
+        controller.AddParameter("Scan", AnimatorParameterType.Trigger);
+        controller.AddParameter("StopScan", AnimatorParameterType.Trigger);
+        controller.AddParameter("Dance", AnimatorParameterType.Trigger);
+        var layer = controller.AddLayer("Base");
+        var idleState = layer.AddState("Idle", idle);
+        var scanState = layer.AddState("Scan", scan);
+        var danceState = layer.AddState("Dance", dance);
+        idleState.AddTransition(scanState).When(AnimatorConditionMode.If, "Scan").Duration = 0.2f;
+        scanState.AddTransition(idleState).When(AnimatorConditionMode.If, "StopScan").Duration = 0.2f;
+        layer.AddAnyStateTransition(danceState).When(AnimatorConditionMode.If, "Dance").Duration = 0.2f;
+        return controller;
+    }
+
+    /// <summary>The showpiece's halo breathes once it is unlocked.</summary>
+    public static AnimatorController Halo()
+    {
+        var pulse = new AnimationClip("Halo pulse") { Loop = true }
+            .SetCurve("", AnimatedProperty.ScaleX, Wave(1.2f, 1.1f, 0.12f))
+            .SetCurve("", AnimatedProperty.ScaleZ, Wave(1.2f, 1.1f, 0.12f))
+            .SetCurve("", AnimatedProperty.EulerY, Curve.Linear(0f, 0f, 1.2f, 60f));
+        var controller = new AnimatorController("Halo");
+        controller.AddLayer("Base").AddState("Pulse", pulse);
+        return controller;
+    }
+
+    /// <summary>A smooth loop around a middle value: up by the swing at a quarter, down by it at three quarters.</summary>
+    private static Curve Wave(float period, float middle, float swing)
+    {
+        var slope = swing * MathF.PI * 2f / period;
+        return new Curve(
+            new Keyframe(0f, middle, slope, slope),
+            new Keyframe(period * 0.25f, middle + swing),
+            new Keyframe(period * 0.5f, middle, -slope, -slope),
+            new Keyframe(period * 0.75f, middle - swing),
+            new Keyframe(period, middle, slope, slope));
+    }
+
+    /// <summary>Back and forth by a swing every half beat, settling at zero at the end.</summary>
+    private static Curve Shake(float length, float beat, float swing)
+    {
+        var keys = new List<Keyframe> { new(0f, 0f) };
+        var sign = 1f;
+        for (var t = beat / 2f; t < length - (beat / 2f); t += beat)
+        {
+            keys.Add(new Keyframe(t, sign * swing));
+            sign = -sign;
+        }
+        keys.Add(new Keyframe(length, 0f));
+        return new Curve([.. keys]);
+    }
+}
