@@ -1,3 +1,5 @@
+using Orvane.Kelvara.Ads.EditorFakeAds;
+using Orvane.Kelvara.GDPR;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -12,5 +14,7 @@ public static class FrameworkResources
     public static void Register(World world)
     {
         world.Resources.Register(FlashEffect.ResourceName, () => FlashEffectTemplate.Create());
+        FakeAdTemplates.Register(world);
+        ConsentTemplates.Register(world);
     }
 }
