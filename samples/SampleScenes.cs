@@ -5,5 +5,6 @@ public static class SampleScenes
 {
     public static readonly IReadOnlyList<(string Name, Action Build)> All =
     [
+        (Phone.PhoneServicesSample.SceneName, Phone.PhoneServicesSample.Build),
     ];
 }

@@ -41,6 +41,7 @@ public static class ConsentTemplates
         var line = row.Owner.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = Theme.Spacing;
         line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ChildForceExpandHeight = false;
         var box = Ui.Object("Checkbox", row.Owner);
         box.Sized(CheckSize.X, CheckSize.Y);
         var boxImage = box.Owner.AddComponent<Image>();
@@ -73,7 +74,7 @@ public static class ConsentTemplates
         okShadow.Enabled = false;
         panel.m_BTN_OK = ok;
         panel.m_BTN_OKShadow = okShadow;
-        panel.m_TXT_Play = Widgets.LabelOf(ok)!;
+        panel.m_TXT_Play = ok.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
         return root;
     }
 
@@ -95,12 +96,12 @@ public static class ConsentTemplates
         forget.Owner.Name = "ForgetMe";
         forget.GetComponent<RectTransform>()!.Sized(height: Theme.SmallButtonHeight);
         panel.m_ForgetMeButton = forget;
-        panel.m_TXT_Forget = Widgets.LabelOf(forget)!;
+        panel.m_TXT_Forget = forget.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
         var back = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Go, PanelSize.X - (2 * Theme.PanelPadding));
         back.Owner.Name = "Back";
         back.GetComponent<RectTransform>()!.Sized(height: Theme.ButtonHeight);
         panel.m_BackButton = back;
-        panel.m_TXT_DataBack = Widgets.LabelOf(back)!;
+        panel.m_TXT_DataBack = back.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
         return root;
     }
 
@@ -142,6 +143,7 @@ public static class ConsentTemplates
         var line = row.Owner.AddComponent<HorizontalLayoutGroup>();
         line.Spacing = Theme.Spacing;
         line.ChildAlignment = TextAnchor.MiddleLeft;
+        line.ChildForceExpandHeight = false;
         var labelWidth = PanelSize.X - (2 * Theme.PanelPadding) - 260f - Theme.Spacing;
         var label = Widgets.Body(row.Owner, string.Empty, Theme.BodySize, labelWidth);
         label.Color = Theme.Ink;
