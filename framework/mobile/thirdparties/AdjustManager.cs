@@ -56,17 +56,28 @@ public class AdjustManager : AttributionPlatform<AdjustManager>, IInstantiablePl
 
     protected override void OnFirstFrame()
     {
+        // Nothing reaches the attribution service before the player has answered the consent panel.
+        if (KelvaraProfile.Instance.AskConsent == KelvaraProfile.AskConsentBehaviour.ShouldAsk)
+        {
+            GDPRState.AddConsentCallback(StartAttribution);
+            return;
+        }
+        StartAttribution();
+    }
+
+    private void StartAttribution()
+    {
+        if (m_Adjust is not null || !this.IsAlive())
+        {
+            return;
+        }
         m_Adjust = Sdk;
         m_Settings = AnalyticsSettings.GetSettings() ?? throw new InvalidOperationException($"The analytics settings asset {AnalyticsSettings.RESOURCES_PATH} is missing");
         AdManager.onAdSeen += OnShowEvent;
         m_Adjust.Start(new AttributionConfig(m_Settings.Adjust_AppToken, m_Settings.Adjust_ForceSandboxMode ? AttributionEnvironment.Sandbox : AttributionEnvironment.Production));
         GDPRState.OnConsentChanged += GDPRCallback;
         var profile = KelvaraProfile.Instance;
-        if (profile.AskConsent == KelvaraProfile.AskConsentBehaviour.ShouldAsk)
-        {
-            GDPRState.AddConsentCallback(GDPRCallback);
-        }
-        else if (profile.AskConsent == KelvaraProfile.AskConsentBehaviour.HasAsked && !profile.AnalyticsConsent)
+        if (profile.AskConsent == KelvaraProfile.AskConsentBehaviour.HasAsked && !profile.AnalyticsConsent)
         {
             m_Adjust.DisableThirdPartySharing();
         }
