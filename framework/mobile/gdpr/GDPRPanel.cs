@@ -57,8 +57,9 @@ public class GDPRPanel : Component
     public void Accept()
     {
         KelvaraProfile.Instance.SetConsent(true, true);
-        XRMAnalytics.LogEvent(AnalyticsEvents.GDPRInitialConsent);
+        // Analytics start in the consent callbacks; an event logged before them would be dropped.
         GDPR.InvokeConsentCallbacks();
+        XRMAnalytics.LogEvent(AnalyticsEvents.GDPRInitialConsent);
         Owner.Destroy();
     }
 

@@ -27,6 +27,8 @@ public sealed class PhoneServices : IDisposable
         Test.World.Resources.Register(AdSettings.RESOURCES_PATH, Ads);
         Test.World.Resources.Register(AnalyticsSettings.RESOURCES_PATH, Analytics);
         Test.World.Resources.Register(BuildSettings.RESOURCES_PATH, Build);
+        Test.World.Resources.Register("gdpr_en", new TextAsset("gdpr_en", ConsentTexts("en")));
+        Test.World.Resources.Register("gdpr_fr", new TextAsset("gdpr_fr", ConsentTexts("fr")));
     }
 
     public TestWorld Test { get; }
@@ -84,13 +86,15 @@ public sealed class PhoneServices : IDisposable
         }
     }
 
-    /// <summary>A start-up object as the first scene holds it; nothing runs until the next frame.</summary>
+    /// <summary>A start-up object as the first scene holds it, set up before it becomes active.</summary>
     public Startup AddStartup(bool askConsent = true, int sceneToLoad = 0)
     {
         var obj = new SceneObject("Kelvara");
+        obj.SetActive(false);
         var startup = obj.AddComponent<Startup>();
         startup.m_ShouldAskGDPR = askConsent;
         startup.m_SceneToLoad = sceneToLoad;
+        obj.SetActive(true);
         return startup;
     }
 
@@ -120,6 +124,15 @@ public sealed class PhoneServices : IDisposable
     {
         Forget();
         Test.Dispose();
+    }
+
+    /// <summary>Consent texts holding every key, each text its language and key, such as "en header".</summary>
+    private static string ConsentTexts(string language)
+    {
+        string[] gdpr = ["header", "body", "explanation", "agree", "play", "ads", "analytics"];
+        string[] manage = ["header", "headerlink", "body_prod", "body_v0", "back", "forget", "disclaimer", "accept", "refuse"];
+        string Group(string[] keys) => "{" + string.Join(",", keys.Select(k => $"\"{k}\":\"{language} {k}\"")) + "}";
+        return "{\"gdpr\":" + Group(gdpr) + ",\"managedata\":" + Group(manage) + "}";
     }
 
     private static string ServiceLine(string json)
