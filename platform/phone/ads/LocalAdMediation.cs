@@ -153,7 +153,7 @@ public sealed class LocalAdMediation : IAdMediation
             callbacks.RaiseDisplayFailed(info, new MediationError(-23, "The advert is not ready"));
             return;
         }
-        ready.Remove(adUnitId);
+        // A display that fails leaves the advert loaded, as a network does when the screen was not free.
         if ((Faults & MediationFaults.DisplayFailsAtOnce) != 0)
         {
             callbacks.RaiseDisplayFailed(info, new MediationError(-5, "The advert could not be shown"));
@@ -164,6 +164,7 @@ public sealed class LocalAdMediation : IAdMediation
             _screens.After(0f, () => callbacks.RaiseDisplayFailed(info, new MediationError(-5, "The advert could not be shown")));
             return;
         }
+        ready.Remove(adUnitId);
         var screen = new LocalAdvertScreen(_screens, rewarded);
         Showing = screen.Root;
         screen.Clicked += () => callbacks.RaiseClicked(info);

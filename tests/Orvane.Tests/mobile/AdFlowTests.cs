@@ -162,6 +162,36 @@ public sealed class AdFlowTests
     }
 
     [Fact]
+    public void A_rewarded_video_the_sdk_no_longer_holds_fails_without_a_close_and_is_loaded_again()
+    {
+        using var s = new PhoneServices();
+        s.Ads.MainAdPlatformClassName = Mediation;
+        s.Ads.m_Settings["m_AppKey"] = "k";
+        s.StartAds();
+        s.Test.Frame(3);
+        s.Seconds(1.1f);
+        var mediation = (LocalAdMediation)s.Phone.AdMediation;
+        mediation.Faults = MediationFaults.ExpiresBeforeShow;
+        var closes = 0;
+        Action<bool> closed = _ => closes++;
+        BaseRewardedAd.onAfterClose += closed;
+        try
+        {
+            AdManager.ShowAd(AdType.RewardedVideo);
+            Assert.False(AdManager.IsAdReady(AdType.RewardedVideo));
+            mediation.Faults = MediationFaults.None;
+            s.Seconds(1.1f);
+            Assert.True(AdManager.IsAdReady(AdType.RewardedVideo));
+        }
+        finally
+        {
+            BaseRewardedAd.onAfterClose -= closed;
+        }
+        Assert.Equal(0, closes);
+        Assert.Equal([ALMRewardedVideoAd.FlowError], s.Test.TakeErrors());
+    }
+
+    [Fact]
     public void Mediation_loads_that_fail_are_retried_and_the_key_comes_from_the_settings()
     {
         using var s = new PhoneServices();

@@ -1,6 +1,9 @@
 namespace Orvane.Kelvara.Ads.AppLovinMAX;
 
-/// <summary>The mediation rewarded video; the SDK's reward callback marks the next close as rewarded.</summary>
+/// <summary>
+/// The mediation rewarded video; the SDK's reward callback marks the next close as rewarded. One the SDK no
+/// longer holds when shown is reported as a display failure and loaded again.
+/// </summary>
 public class ALMRewardedVideoAd : BaseRewardedAd
 {
     public const string FlowError = "[AdFlow] Flow error in ad management!";
@@ -33,5 +36,8 @@ public class ALMRewardedVideoAd : BaseRewardedAd
         }
         Debug.LogError(FlowError);
         OnShowError(FlowError);
+        // The SDK holds no advert any more: load one, or the unit would stay ready and never show again.
+        Ready = false;
+        Load(m_PlacementName);
     }
 }
