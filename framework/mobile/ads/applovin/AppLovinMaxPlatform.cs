@@ -25,7 +25,7 @@ public class AppLovinMaxPlatform : AdPlatform
     [AdSettings("iOS App ID", "AdMob App IDs")]
     public string? m_AdMobiOSAppID = PlaceholderAppId;
 
-    private const string PlaceholderAppId = "ca-app-pub-0000000000000000~0000000000";
+    private const string PlaceholderAppId = "placeholder-app-id";
 
     private bool m_Initialized;
     private MediationConfiguration? m_ActiveSDKConfiguration;
