@@ -89,7 +89,7 @@ public static class ConsentTemplates
         link.Owner.AddComponent<GDPRLink>().m_Link = PrivacyLink;
         link.RaycastTarget = true;
         panel.m_TXT_DataHeaderLink = link;
-        panel.m_TXT_DataBody = Paragraph(face, 560f, Theme.BodySize * 0.9f);
+        panel.m_TXT_DataBody = Paragraph(face, 440f, Theme.BodySize * 0.9f);
         (panel.m_AdsButton, panel.m_AdsON, panel.m_AdsOFF, panel.m_TXT_ADS) = Switch(face, "Ads");
         (panel.m_AnalyticsButton, panel.m_AnalyticsON, panel.m_AnalyticsOFF, panel.m_TXT_Analytics) = Switch(face, "Analytics");
         var forget = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Bad, PanelSize.X - (2 * Theme.PanelPadding), Theme.SmallButtonHeight);
