@@ -1,4 +1,6 @@
 using Orvane.Controls;
+using Orvane.Kelvara.Ads.EditorFakeAds;
+using Orvane.Kelvara.GDPR;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -14,5 +16,7 @@ public static class FrameworkResources
     {
         world.Resources.Register(FlashEffect.ResourceName, () => FlashEffectTemplate.Create());
         world.Resources.Register(InputRecorderCanvas.PREFAB_RESOURCE_NAME, () => InputRecorderCanvasTemplate.Create());
+        FakeAdTemplates.Register(world);
+        ConsentTemplates.Register(world);
     }
 }

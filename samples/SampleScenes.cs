@@ -22,5 +22,6 @@ public static class SampleScenes
         (FormsSample.SceneName, FormsSample.Build),
         (FluidSample.SceneName, FluidSample.Build),
         (MetaballSample.SceneName, MetaballSample.Build),
+        (Phone.PhoneServicesSample.SceneName, Phone.PhoneServicesSample.Build),
     ];
 }

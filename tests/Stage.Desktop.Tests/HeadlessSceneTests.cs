@@ -22,7 +22,9 @@ public sealed class HeadlessSceneTests
             foreach (var name in SceneList.All.Select(s => s.Name))
             {
                 var data = Directory.CreateTempSubdirectory("headless-scene-").FullName;
+                // As the executable makes its world: the settings beside it and the framework's own templates.
                 using var host = new HeadlessHost(new EngineSettings { DataFolder = data, ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources") });
+                Orvane.FrameworkResources.Register(host.World);
                 SceneList.Register(host.World);
                 host.World.Scenes.Load(name);
                 host.Step();

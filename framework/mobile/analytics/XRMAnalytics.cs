@@ -19,7 +19,7 @@ public static class XRMAnalytics
     /// How each back end is made, in the order they are made and called. The back ends register themselves
     /// here; a game may add its own.
     /// </summary>
-    public static List<Func<AnalyticsPlatform>> Platforms { get; } = [];
+    public static List<Func<AnalyticsPlatform>> Platforms { get; } = [() => new FacebookAnalytics(), () => new GameAnalytics(), () => new FirebaseAnalytics()];
 
     public static bool IsInitialized => s_Initialized;
 

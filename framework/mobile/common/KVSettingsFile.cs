@@ -9,12 +9,14 @@ public abstract class KVSettingsFile : SettingsAsset
     /// <param name="assetPath">Where an editor keeps the asset; not used at run time.</param>
     public static T? GetSettings<T>(string resourcePath, string assetPath) where T : KVSettingsFile
     {
-        var asset = Resources.Load<Asset>(resourcePath);
-        return asset switch
+        // Asked as T, a settings file is read as one; asked as any asset, it would come back as plain text.
+        if (Resources.Load<T>(resourcePath) is { } settings)
         {
-            null => null,
-            T settings => settings,
-            _ => throw new InvalidOperationException($"The resource {resourcePath} is a {asset.GetType().Name}, not a {typeof(T).Name}"),
-        };
+            return settings;
+        }
+        var asset = Resources.Load<Asset>(resourcePath);
+        return asset is null
+            ? null
+            : throw new InvalidOperationException($"The resource {resourcePath} is a {asset.GetType().Name}, not a {typeof(T).Name}");
     }
 }

@@ -64,16 +64,16 @@ public sealed class ConsentAndProfileTests
     [Fact]
     public void Settings_assets_load_by_name_and_an_absent_one_reads_as_none()
     {
-        using var s = new PhoneServices();
+        using var t = new TestWorld();
         Assert.Null(AnalyticsSettings.GetSettings());
         Assert.Null(BuildSettings.GetSettings());
 
         var build = new BuildSettings { EnableiOS14ATTFlow = true };
-        s.Test.World.Resources.Register(BuildSettings.RESOURCES_PATH, build);
+        t.World.Resources.Register(BuildSettings.RESOURCES_PATH, build);
         Assert.Same(build, BuildSettings.GetSettings());
         Assert.Same(build, BuildSettings.GetSettings());
 
-        s.Test.World.Resources.Register(AnalyticsSettings.RESOURCES_PATH, new BuildSettings());
+        t.World.Resources.Register(AnalyticsSettings.RESOURCES_PATH, new BuildSettings());
         Assert.Throws<InvalidOperationException>(() => AnalyticsSettings.GetSettings());
     }
 

@@ -1,0 +1,4 @@
+namespace Stage.Phone;
+
+/// <summary>The reward a rewarded video grants.</summary>
+public sealed record MediationReward(string Label, int Amount);

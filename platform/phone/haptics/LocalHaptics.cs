@@ -1,0 +1,15 @@
+namespace Stage.Phone;
+
+/// <summary>Haptics on this machine, which has no motor: each pulse and vibration is written to the services file.</summary>
+public sealed class LocalHaptics(ServicesLog log) : IHapticsDevice
+{
+    public const string Service = "haptics";
+
+    public bool SupportsHaptics => true;
+
+    public bool HasVibrator => true;
+
+    public void Pulse(HapticPulse pulse) => log.Write(Service, "pulse", ("type", pulse.ToString()));
+
+    public void Vibrate(long milliseconds) => log.Write(Service, "vibrate", ("milliseconds", milliseconds));
+}

@@ -1,0 +1,6 @@
+namespace Stage.Phone;
+
+/// <summary>The component on which the stand-ins run their timers.</summary>
+public sealed class PhoneHost : Component
+{
+}

@@ -1,0 +1,120 @@
+using Orvane.Kelvara.Common;
+using Orvane.Kelvara.GDPR;
+using Stage;
+
+namespace Orvane.Tests.Mobile;
+
+public sealed class StartupAndConsentTests
+{
+    [Fact]
+    public void A_fresh_install_sends_nothing_before_consent_then_the_privacy_panel_turns_each_sdk_off_and_forgets_after_asking()
+    {
+        using var s = new PhoneServices();
+        s.AddShippedPlatforms();
+        var startup = s.AddStartup();
+        s.Seconds(1f);
+        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
+        Assert.NotNull(panel);
+        Assert.False(startup.ReadyToInitialize);
+        Assert.All(s.Services(), line => Assert.Matches("^social (advertiser_id_collection|auto_log_app_events)$", line));
+
+        PhoneServices.Press(panel.m_BTN_OK);
+        Assert.True(panel.IsAlive());
+        PhoneServices.Press(panel.m_BTN_Agree);
+        PhoneServices.Press(panel.m_BTN_OK);
+        s.Seconds(1f);
+        Assert.True(startup.Initialized);
+        Assert.Equal(KelvaraProfile.AskConsentBehaviour.HasAsked, KelvaraProfile.Instance.AskConsent);
+        var afterConsent = s.Services();
+        Assert.Contains("game-analytics design", afterConsent);
+        Assert.Contains("mobile-analytics gdpr_initialconsent", afterConsent);
+        Assert.Contains("attribution start", afterConsent);
+
+        GDPR.ChangeGDPRSettings();
+        s.Test.Frame(2);
+        var privacy = s.Test.World.FindFirst<GDPRPrivacy>()!;
+        PhoneServices.Press(privacy.m_AdsButton);
+        PhoneServices.Press(privacy.m_AnalyticsButton);
+        Assert.False(privacy.m_AnalyticsON.ActiveSelf);
+        PhoneServices.Press(privacy.m_BackButton);
+        s.Test.Frame();
+        Assert.False(KelvaraProfile.Instance.AnalyticsConsent);
+        var withdrawn = s.Services().Skip(afterConsent.Count).ToList();
+        Assert.Equal(
+            ["social gdpr_adconsent_False", "game-analytics design", "mobile-analytics gdpr_adconsent_False",
+             "social gdpr_analyticsconsent_False", "game-analytics design", "mobile-analytics gdpr_analyticsconsent_False",
+             "social advertiser_id_collection", "social auto_log_app_events", "game-analytics submission", "mobile-analytics collection",
+             "attribution third_party_sharing"],
+            withdrawn);
+
+        GDPR.ChangeGDPRSettings();
+        s.Test.Frame(2);
+        PhoneServices.Press(s.Test.World.FindFirst<GDPRPrivacy>()!.m_ForgetMeButton);
+        s.Test.Frame();
+        Assert.DoesNotContain("attribution forget_me", s.Services());
+        PhoneServices.Press(s.ButtonNamed("Button0"));
+        s.Test.Frame();
+        Assert.Contains("attribution forget_me", s.Services());
+    }
+
+    [Fact]
+    public void A_second_launch_asks_nothing_and_starts_at_once()
+    {
+        using var s = new PhoneServices();
+        KelvaraProfile.Instance.SetConsent(true, false);
+        var startup = s.AddStartup();
+        s.Seconds(0.5f);
+        Assert.Null(s.Test.World.FindFirst<GDPRPanel>());
+        Assert.True(startup.Initialized);
+        Assert.Equal(KelvaraProfile.AskConsentBehaviour.HasAsked, KelvaraProfile.Instance.AskConsent);
+    }
+
+    [Fact]
+    public void The_game_scene_loads_behind_a_bar_of_at_least_three_seconds_and_activates_half_a_second_after_it_is_full()
+    {
+        using var s = new PhoneServices();
+        s.Test.World.Scenes.Add("Loading", () => { });
+        var game = s.Test.World.Scenes.Add("Game", () => new SceneObject("Level"));
+        KelvaraProfile.Instance.SetConsent(true, true);
+        var startup = s.AddStartup(askConsent: false, sceneToLoad: game);
+        var bar = new SceneObject("Bar").AddComponent<Image>();
+        new SceneObject("Loading").AddComponent<Orvane.SplashScreen.LoadingScene>().m_LoadingBar = bar;
+        s.Seconds(1.5f);
+        Assert.InRange(startup.LoadingProgress, 0.3f, 0.6f);
+        Assert.Equal(startup.LoadingProgress, bar.FillAmount, 0.02f);
+        s.Seconds(2f);
+        Assert.Equal(1f, startup.LoadingProgress);
+        Assert.Null(s.Test.World.FindObject("Level"));
+        s.Seconds(0.6f);
+        Assert.NotNull(s.Test.World.FindObject("Level"));
+        Assert.True(startup.IsAlive());
+    }
+
+    [Theory]
+    [InlineData("https://www.example.com/privacy", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("privacy.html", false)]
+    public void A_consent_link_opens_only_web_addresses(string link, bool opens)
+    {
+        using var s = new PhoneServices();
+        var obj = new SceneObject("Link");
+        obj.AddComponent<Text>();
+        var target = obj.AddComponent<GDPRLink>();
+        target.SetLink(link);
+        target.GoToLink();
+        Assert.Equal(opens, s.Services().Contains("browser open_url"));
+        Assert.Equal(link, obj.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_panels_read_the_texts_of_the_phones_language_and_a_missing_text_is_a_content_error()
+    {
+        using var s = new PhoneServices();
+        var language = App.Language == SystemLanguage.French ? "fr" : "en";
+        var texts = GDPRCommons.GetLocalizationDictionary(Kelvara.ProjectType.Production);
+        Assert.Equal(language + " header", GDPRCommons.Text(texts, "gdpr", "header"));
+        Assert.Throws<InvalidOperationException>(() => GDPRCommons.Text(texts, "gdpr", "nothing"));
+    }
+}
