@@ -17,6 +17,7 @@ public static class SceneList
         new(PhysicsPlayground.SceneName, PhysicsPlayground.Build),
         new(WidgetScaffold.SceneName, WidgetScaffold.Build),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
+        .. BrickPreview.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. SampleScenes.All.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
     ];
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using brightfen.VLX;
+using brightfen.VLX.Content;
+using Stage;
+
+namespace AisleRoyale.App.Scaffold;
+
+/// <summary>Scenes that lay bricks end to end and fly the playing camera down them at the game's pace.</summary>
+public static class BrickPreview
+{
+    private const float Pace = 9f;
+
+    public static readonly IReadOnlyList<(string Name, Action Build)> Scenes =
+    [
+        ("Bricks Small", () => Row(2, close: false)),
+        ("Bricks Big", () => Row(3, close: false)),
+        ("Bricks Sellers", () => Row(4, close: false)),
+        ("Bricks Walls", () => Row(5, close: false, extra: 6)),
+        ("Bricks Close", () => Row(4, close: true)),
+        ("Bricks Levels", HandMade),
+    ];
+
+    // One row of the brick table after the start brick and before the end brick.
+    private static void Row(int row, bool close, int extra = -1)
+    {
+        var table = LevelContent.BrickTable();
+        var bricks = new List<ObjectTemplate> { table[0].m_Bricks[0] };
+        bricks.AddRange(table[row].m_Bricks);
+        if (extra >= 0)
+        {
+            bricks.AddRange(table[extra].m_Bricks);
+        }
+        bricks.Add(table[1].m_Bricks[0]);
+        Stage(close);
+        var z = 0f;
+        foreach (var template in bricks)
+        {
+            var brick = template.Instantiate(new Vector3(0f, 0f, z), Quaternion.Identity);
+            z += brick.GetComponent<LevelBrick>()!.m_EndBrickPosition.Z;
+        }
+    }
+
+    // The hand-made levels side by side would overlap, so each stands far to the side of the last.
+    private static void HandMade()
+    {
+        Stage(close: false);
+        var levels = LevelContent.HandMadeLevels();
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i].Instantiate(new Vector3(i * 40f, 0f, 0f), Quaternion.Identity);
+        }
+    }
+
+    private static void Stage(bool close)
+    {
+        var env = World.Current.Drawing.Environment;
+        env.Fog = true;
+        env.FogStart = 25f;
+        env.FogEnd = 70f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+
+        // A library and level manager, so that the bricks take the level's item looks as they would in play.
+        var library = new SceneObject("Library").AddComponent<Library>();
+        library.m_BonusCollectibleSkins = LevelContent.BonusSkins();
+        library.m_MalusCollectibleSkins = LevelContent.MalusSkins();
+        new SceneObject("Level manager").AddComponent<LevelManager>();
+
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = close ? new Vector3(0f, 3.2f, -4f) : new Vector3(0f, 8.5f, -7f);
+        camera.Transform.LocalEulerAngles = new Vector3(close ? 18f : 31f, 0f, 0f);
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 60f;
+        // Nothing past the fog's end is drawn.
+        lens.FarClip = 80f;
+        camera.AddComponent<Fly>().Speed = Pace;
+    }
+}
+
+/// <summary>Moves its object forward along the aisle at a steady speed.</summary>
+public sealed class Fly : Component
+{
+    public float Speed { get; set; } = 9f;
+
+    protected override void OnFrame() => Transform.Position += new Vector3(0f, 0f, Speed * Time.DeltaTime);
+}
