@@ -8,12 +8,12 @@ namespace brightfen.VLX.Content;
 /// </summary>
 public static class Bricks
 {
-    public const float StartLength = 14f;
-    public const float SmallLength = 24f;
-    public const float BigLength = 36f;
-    public const float SellerLength = 30f;
-    public const float Wall15Length = 24f;
-    public const float Wall30Length = 30f;
+    public const float StartLength = 22f;
+    public const float SmallLength = 32f;
+    public const float BigLength = 40f;
+    public const float SellerLength = 34f;
+    public const float Wall15Length = 30f;
+    public const float Wall30Length = 36f;
 
     /// <summary>The aisle's entrance: the player starts at its origin, with the shop's doors behind her.</summary>
     public static ObjectTemplate Start(BrickKit kit) =>

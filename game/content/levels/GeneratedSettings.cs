@@ -2,19 +2,18 @@ using System.Numerics;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The settings of generated levels, from a short run of six bricks to a long one of ten.</summary>
+/// <summary>The settings of generated levels, from a short run of six bricks to a long one of nine.</summary>
 public static class GeneratedSettings
 {
     private static readonly (string Name, int Bricks, float Target)[] Steps =
     [
-        ("Stroll", 6, 80f),
-        ("Errand", 7, 92f),
-        ("Weekly shop", 8, 104f),
-        ("Big shop", 9, 116f),
-        ("Stock-up", 10, 128f),
+        ("Errand", 6, 122f),
+        ("Weekly shop", 7, 131f),
+        ("Big shop", 8, 148f),
+        ("Stock-up", 9, 165f),
     ];
 
-    private static readonly Vector2 Delta = new(-6f, 6f);
+    private static readonly Vector2 Delta = new(-12f, 16f);
 
     public static ProceduralGeneratedLevelScriptableObject[] All() =>
         Steps.Select(s => new ProceduralGeneratedLevelScriptableObject
