@@ -78,10 +78,22 @@ public static class BrickPreview
     }
 }
 
-/// <summary>Moves its object forward along the aisle at a steady speed.</summary>
+/// <summary>
+/// Moves its object forward along the aisle at a steady speed by the wall clock, so that a screenshot after so many
+/// seconds shows the same place however slowly the frames are drawn.
+/// </summary>
 public sealed class Fly : Component
 {
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+    private Vector3 _start;
+
     public float Speed { get; set; } = 9f;
 
-    protected override void OnFrame() => Transform.Position += new Vector3(0f, 0f, Speed * Time.DeltaTime);
+    protected override void OnCreated()
+    {
+        _start = Transform.Position;
+        _clock.Start();
+    }
+
+    protected override void OnFrame() => Transform.Position = _start + new Vector3(0f, 0f, Speed * (float)_clock.Elapsed.TotalSeconds);
 }

@@ -22,10 +22,13 @@ public static class Aisle
     private const float SideWall = 11.6f;
     private const float WallHeight = 7f;
     private const float SignHeight = 4.5f;
-    private const float Ceiling = 8f;
+    private const float CeilingHeight = 10f;
 
-    /// <summary>Floor and sides from one z to another; <paramref name="seed"/> varies the stock and the signs.</summary>
-    public static void Dress(Sculpt s, BrickKit kit, float from, float to, int seed)
+    /// <summary>
+    /// Floor and sides from one z to another; the ceiling and what hangs from it go into <paramref name="overhead"/>,
+    /// drawn without shadows, so that they never darken the aisle. <paramref name="seed"/> varies stock and signs.
+    /// </summary>
+    public static void Dress(Sculpt s, Sculpt overhead, BrickKit kit, float from, float to, int seed)
     {
         Floor(s, from, to);
         var bays = (int)MathF.Round((to - from) / Bay);
@@ -45,10 +48,11 @@ public static class Aisle
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
-                Sign(s, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
+                Sign(overhead, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
             }
         }
         Walls(s, from, to);
+        Ceiling(overhead, from, to);
     }
 
     /// <summary>Tiles in the two floor colours, with a darker band along the foot of each shelf.</summary>
@@ -80,8 +84,19 @@ public static class Aisle
             s.Block(Palette.Cream, new Vector3(side * SideWall, WallHeight / 2f, mid), new Vector3(0.4f, WallHeight, length), 0f);
             s.Block(Palette.ShelfTeal, new Vector3(side * (SideWall - 0.22f), 1.2f, mid), new Vector3(0.06f, 0.5f, length), 0f);
             s.Block(Palette.Accent, new Vector3(side * (SideWall - 0.22f), WallHeight - 0.8f, mid), new Vector3(0.06f, 0.3f, length), 0f);
-            // Ceiling lights run high over the aisles, out of the players' way.
-            s.Block(Palette.ShelfWhite, new Vector3(side * (HalfWidth + 2.2f), Ceiling, mid), new Vector3(0.5f, 0.12f, length - 0.6f), 0.05f);
+        }
+    }
+
+    private static void Ceiling(Sculpt s, float from, float to)
+    {
+        var length = to - from;
+        var mid = (from + to) / 2f;
+        // The ceiling faces only downwards, so a view from above it looks straight through.
+        var down = new Vector3(-90f, 0f, 0f);
+        s.Add(Shapes.Quad(new Vector2(FloorHalf * 2f, length)), Palette.Cream, new Vector3(0f, CeilingHeight, mid), down);
+        foreach (var x in new[] { -HalfWidth - 2.2f, 0f, HalfWidth + 2.2f })
+        {
+            s.Add(Shapes.Quad(new Vector2(0.6f, length - 0.6f)), Palette.ShelfWhite, new Vector3(x, CeilingHeight - 0.02f, mid), down);
         }
     }
 
@@ -91,7 +106,7 @@ public static class Aisle
         var board = boards[((n % boards.Length) + boards.Length) % boards.Length];
         foreach (var dx in new[] { -0.8f, 0.8f })
         {
-            s.Rod(Palette.ShelfWhite, at + new Vector3(dx, 0.4f, 0f), at + new Vector3(dx, Ceiling - SignHeight + 0.5f, 0f), 0.025f, 6);
+            s.Rod(Palette.ShelfWhite, at + new Vector3(dx, 0.4f, 0f), at + new Vector3(dx, CeilingHeight - SignHeight + 0.5f, 0f), 0.025f, 6);
         }
         s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0.12f);
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0.1f);
@@ -182,5 +197,19 @@ public static class Aisle
             s.Rod(Palette.Silver, new Vector3(-6.5f, 0f, z + 1.5f + (i * 1.5f)), new Vector3(-6.5f, 1.1f, z + 1.5f + (i * 1.5f)), 0.05f, 8);
         }
         s.Rod(Palette.Silver, new Vector3(-6.5f, 1.1f, z + 1.5f), new Vector3(-6.5f, 1.1f, z + 6f), 0.05f, 8);
+    }
+
+    /// <summary>The objects that draw a brick's dressing: the aisle itself, and overhead what casts no shadow.</summary>
+    public static void Show(SceneObject brick, Mesh aisle, Mesh overhead, Material lit)
+    {
+        var scenery = new SceneObject("Aisle", brick);
+        var renderer = scenery.AddComponent<MeshRenderer>();
+        renderer.Mesh = aisle;
+        renderer.SharedMaterial = lit;
+        var above = new SceneObject("Overhead", brick);
+        var hanging = above.AddComponent<MeshRenderer>();
+        hanging.Mesh = overhead;
+        hanging.SharedMaterial = lit;
+        hanging.CastShadows = false;
     }
 }

@@ -116,22 +116,27 @@ public sealed class BrickKit
             for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.3f; z += step)
             {
                 var colour = stock[(n++ / 3) % stock.Length];
-                var at = new Vector3(0.12f, y + 0.05f, z);
-                switch (kind)
+                var at = new Vector3(0.05f, y + 0.05f, z);
+                // Goods stand two deep, so that from above a shelf reads as full, not as a bare board.
+                foreach (var depth in new[] { -0.22f, 0.22f })
                 {
-                    case 0:
-                        Box(s, colour, at + new Vector3(0f, 0.27f, 0f), new Vector3(0.5f, 0.54f, 0.42f));
-                        Box(s, Palette.ShelfWhite, at + new Vector3(0.26f, 0.32f, 0f), new Vector3(0.02f, 0.18f, 0.26f));
-                        break;
-                    case 1:
-                        s.Add(_can, colour, at + new Vector3(0f, 0.17f, 0f), stretch: new Vector3(0.3f, 0.34f, 0.3f));
-                        Box(s, Palette.ShelfWhite, at + new Vector3(0.13f, 0.18f, 0f), new Vector3(0.06f, 0.14f, 0.2f));
-                        break;
-                    default:
-                        s.Add(_can, colour, at + new Vector3(0f, 0.2f, 0f), stretch: new Vector3(0.26f, 0.4f, 0.26f));
-                        Box(s, colour, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.09f, 0.2f, 0.09f));
-                        Box(s, Palette.ShelfWhite, at + new Vector3(0f, 0.62f, 0f), new Vector3(0.1f, 0.05f, 0.1f));
-                        break;
+                    var spot = at + new Vector3(depth, 0f, 0f);
+                    switch (kind)
+                    {
+                        case 0:
+                            Box(s, colour, spot + new Vector3(0f, 0.29f, 0f), new Vector3(0.42f, 0.58f, 0.42f));
+                            Box(s, Palette.ShelfWhite, spot + new Vector3(0.22f, 0.34f, 0f), new Vector3(0.02f, 0.18f, 0.26f));
+                            break;
+                        case 1:
+                            s.Add(_can, colour, spot + new Vector3(0f, 0.2f, 0f), stretch: new Vector3(0.32f, 0.4f, 0.32f));
+                            Box(s, Palette.ShelfWhite, spot + new Vector3(0f, 0.41f, 0f), new Vector3(0.2f, 0.03f, 0.2f));
+                            break;
+                        default:
+                            s.Add(_can, colour, spot + new Vector3(0f, 0.22f, 0f), stretch: new Vector3(0.28f, 0.44f, 0.28f));
+                            Box(s, colour, spot + new Vector3(0f, 0.52f, 0f), new Vector3(0.09f, 0.18f, 0.09f));
+                            Box(s, Palette.ShelfWhite, spot + new Vector3(0f, 0.63f, 0f), new Vector3(0.1f, 0.05f, 0.1f));
+                            break;
+                    }
                 }
             }
         }

@@ -101,7 +101,7 @@ public sealed class BrickPart
         return this;
     }
 
-    /// <summary>A wall of items on a pallet: two wide, two high and some deep, sharing one value.</summary>
+    /// <summary>A wall of items on a pallet: three wide, two high and some deep, sharing one value.</summary>
     internal BrickPart Wall(float x, float value, int depth)
     {
         var at = Local(x, _z);
@@ -118,12 +118,12 @@ public sealed class BrickPart
             var stacked = new List<HealthObject>();
             for (var d = 0; d < depth; d++)
             {
-                for (var column = 0; column < 2; column++)
+                for (var column = -1; column <= 1; column++)
                 {
                     for (var level = 0; level < 2; level++)
                     {
                         var z = (d - ((depth - 1) / 2f)) * 0.85f;
-                        stacked.Add(items.WallItem(wall, new Vector3((column - 0.5f) * 0.8f, 0.6f + (level * 0.78f), z), value > 0f));
+                        stacked.Add(items.WallItem(wall, new Vector3(column * 0.62f, 0.6f + (level * 0.78f), z), value > 0f));
                     }
                 }
             }

@@ -25,7 +25,7 @@ public sealed class BrickPlan
     private const float NarrowingSeconds = 0.3f;
 
     // Each wall stands in the middle of its half of the range, clear of the aisle's axis.
-    private const float WallX = 1.8f;
+    private const float WallX = 1.9f;
 
     private readonly BrickKit _kit;
     private readonly List<BrickPart> _parts = [];
@@ -108,7 +108,8 @@ public sealed class BrickPlan
     public ObjectTemplate Build()
     {
         var sculpt = new Sculpt();
-        Aisle.Dress(sculpt, _kit, _dressFrom, Length, _seed);
+        var overhead = new Sculpt();
+        Aisle.Dress(sculpt, overhead, _kit, _dressFrom, Length, _seed);
         foreach (var (from, to) in _narrowings)
         {
             Aisle.Narrowing(sculpt, from, to, NarrowHalf);
@@ -118,6 +119,7 @@ public sealed class BrickPlan
             draw(sculpt);
         }
         var mesh = sculpt.ToMesh(_name);
+        var overheadMesh = overhead.ToMesh(_name + " overhead");
         var value = Value;
         return new ObjectTemplate(_name, () =>
         {
@@ -128,10 +130,7 @@ public sealed class BrickPlan
             brick.m_EndBrickPosition = new Vector3(0f, 0f, Length);
             brick.m_FlipType = _flip;
 
-            var scenery = new SceneObject("Aisle", root);
-            var renderer = scenery.AddComponent<MeshRenderer>();
-            renderer.Mesh = mesh;
-            renderer.SharedMaterial = _kit.Lit;
+            Aisle.Show(root, mesh, overheadMesh, _kit.Lit);
 
             foreach (var (from, to) in _narrowings)
             {

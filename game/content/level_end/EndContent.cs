@@ -16,10 +16,10 @@ public static class EndContent
     {
         var kit = new BrickKit();
         var line = Models.FinishLine();
-        var mesh = Scenery(kit);
+        var (mesh, overhead) = Scenery(kit);
         return new ObjectTemplate("Finish line brick", () =>
         {
-            var root = EndBrick("Finish line brick", mesh, kit);
+            var root = EndBrick("Finish line brick", mesh, overhead, kit);
             FinishLine(root, line, LineAt);
             return root;
         });
@@ -31,10 +31,10 @@ public static class EndContent
         var kit = new BrickKit();
         var line = Models.FinishLine();
         var guard = Models.Guard();
-        var mesh = Scenery(kit);
+        var (mesh, overhead) = Scenery(kit);
         return new ObjectTemplate("Checkout brick", () =>
         {
-            var root = EndBrick("Checkout brick", mesh, kit);
+            var root = EndBrick("Checkout brick", mesh, overhead, kit);
             var gate = new SceneObject("Guard gate", root);
             gate.Transform.LocalPosition = new Vector3(0f, 0f, GateAt);
             guard.Instantiate(gate.Transform).Transform.LocalPosition = new Vector3(2.6f, 0f, 0.6f);
@@ -46,27 +46,25 @@ public static class EndContent
         });
     }
 
-    private static Mesh Scenery(BrickKit kit)
+    private static (Mesh Aisle, Mesh Overhead) Scenery(BrickKit kit)
     {
         var s = new Sculpt();
-        Aisle.Dress(s, kit, 0f, Length, 20);
+        var overhead = new Sculpt();
+        Aisle.Dress(s, overhead, kit, 0f, Length, 20);
         // The end of the shop: a wall across the aisle, beyond the last line.
         s.Block(Palette.Cream, new Vector3(0f, 3.5f, Length + 0.2f), new Vector3(24f, 7f, 0.4f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 1.2f, Length - 0.02f), new Vector3(24f, 0.5f, 0.06f), 0f);
-        return s.ToMesh("End");
+        return (s.ToMesh("End"), overhead.ToMesh("End overhead"));
     }
 
-    private static SceneObject EndBrick(string name, Mesh mesh, BrickKit kit)
+    private static SceneObject EndBrick(string name, Mesh mesh, Mesh overhead, BrickKit kit)
     {
         var root = new SceneObject(name);
         var brick = root.AddComponent<LevelBrick>();
         brick.m_LevelBrickType = LevelBrickType.End;
         brick.m_FlipType = FlipType.None;
         brick.m_EndBrickPosition = new Vector3(0f, 0f, Length);
-        var scenery = new SceneObject("Aisle", root);
-        var renderer = scenery.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = kit.Lit;
+        Aisle.Show(root, mesh, overhead, kit.Lit);
         return root;
     }
 
