@@ -18,10 +18,11 @@ public static class BrickPreview
         ("Bricks Walls", () => Row(5, close: false, extra: 6)),
         ("Bricks Close", () => Row(4, close: true)),
         ("Bricks Levels", HandMade),
+        ("Bricks Entrance", Entrance),
     ];
 
     // One row of the brick table after the start brick and before the end brick.
-    private static void Row(int row, bool close, int extra = -1)
+    private static SceneObject Row(int row, bool close, int extra = -1)
     {
         var table = LevelContent.BrickTable();
         var bricks = new List<ObjectTemplate> { table[0].m_Bricks[0] };
@@ -31,13 +32,23 @@ public static class BrickPreview
             bricks.AddRange(table[extra].m_Bricks);
         }
         bricks.Add(table[1].m_Bricks[0]);
-        Stage(close);
+        var camera = Stage(close);
         var z = 0f;
         foreach (var template in bricks)
         {
             var brick = template.Instantiate(new Vector3(0f, 0f, z), Quaternion.Identity);
             z += brick.GetComponent<LevelBrick>()!.m_EndBrickPosition.Z;
         }
+        return camera;
+    }
+
+    // The start brick from in front of the shopper, looking back at the doors, as a menu's view of her face would.
+    private static void Entrance()
+    {
+        var camera = Row(2, close: true);
+        camera.GetComponent<Fly>()!.Speed = 0f;
+        camera.Transform.Position = new Vector3(0f, 3.2f, 7f);
+        camera.Transform.LocalEulerAngles = new Vector3(12f, 180f, 0f);
     }
 
     // The hand-made levels side by side would overlap, so each stands far to the side of the last.
@@ -51,7 +62,7 @@ public static class BrickPreview
         }
     }
 
-    private static void Stage(bool close)
+    private static SceneObject Stage(bool close)
     {
         var env = World.Current.Drawing.Environment;
         env.Fog = true;
@@ -75,6 +86,7 @@ public static class BrickPreview
         // Nothing past the fog's end is drawn.
         lens.FarClip = 80f;
         camera.AddComponent<Fly>().Speed = Pace;
+        return camera;
     }
 }
 

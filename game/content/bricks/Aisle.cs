@@ -20,7 +20,7 @@ public static class Aisle
     private const float ShelfFace = HalfWidth + 0.6f;
     private const float BackRow = 8.2f;
     private const float SideWall = 11.6f;
-    private const float WallHeight = 7f;
+    private const float WallHeight = 10f;
     private const float SignHeight = 4.5f;
     private const float CeilingHeight = 10f;
 
@@ -83,7 +83,7 @@ public static class Aisle
         {
             s.Block(Palette.Cream, new Vector3(side * SideWall, WallHeight / 2f, mid), new Vector3(0.4f, WallHeight, length), 0f);
             s.Block(Palette.ShelfTeal, new Vector3(side * (SideWall - 0.22f), 1.2f, mid), new Vector3(0.06f, 0.5f, length), 0f);
-            s.Block(Palette.Accent, new Vector3(side * (SideWall - 0.22f), WallHeight - 0.8f, mid), new Vector3(0.06f, 0.3f, length), 0f);
+            s.Block(Palette.Accent, new Vector3(side * (SideWall - 0.22f), 6.2f, mid), new Vector3(0.06f, 0.3f, length), 0f);
         }
     }
 
@@ -172,9 +172,9 @@ public static class Aisle
     /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
     public static void Entrance(Sculpt s, float z)
     {
-        s.Block(Palette.Cream, new Vector3(-7.5f, 3.5f, z), new Vector3(8.2f, 7f, 0.5f), 0f);
-        s.Block(Palette.Cream, new Vector3(7.5f, 3.5f, z), new Vector3(8.2f, 7f, 0.5f), 0f);
-        s.Block(Palette.Cream, new Vector3(0f, 5.8f, z), new Vector3(7f, 2.4f, 0.5f), 0f);
+        s.Block(Palette.Cream, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.Cream, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.Cream, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {
@@ -191,6 +191,8 @@ public static class Aisle
             s.Ball(dots[i], new Vector3(-1.6f + (i * 0.8f), 6.1f, z + 0.15f), 0.26f, new Vector3(1f, 1f, 0.4f));
         }
         s.Block(Palette.Good * Palette.FloorDark, new Vector3(0f, 0.02f, z + 2f), new Vector3(4.4f, 0.04f, 2.6f), 0.04f);
+        // Outside, a pavement in the daylight.
+        s.Block(Palette.Silver, new Vector3(0f, -0.1f, z - 6f), new Vector3(24f, 0.2f, 12f), 0f);
         // A corral of waiting carts' railings, left of the doors.
         for (var i = 0; i < 4; i++)
         {

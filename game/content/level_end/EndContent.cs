@@ -52,7 +52,7 @@ public static class EndContent
         var overhead = new Sculpt();
         Aisle.Dress(s, overhead, kit, 0f, Length, 20);
         // The end of the shop: a wall across the aisle, beyond the last line.
-        s.Block(Palette.Cream, new Vector3(0f, 3.5f, Length + 0.2f), new Vector3(24f, 7f, 0.4f), 0f);
+        s.Block(Palette.Cream, new Vector3(0f, 5f, Length + 0.2f), new Vector3(24f, 10f, 0.4f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 1.2f, Length - 0.02f), new Vector3(24f, 0.5f, 0.06f), 0f);
         return (s.ToMesh("End"), overhead.ToMesh("End overhead"));
     }

@@ -10,7 +10,7 @@ public sealed class LevelContentTests
 {
     // The description of levels 6 to 105 built from the game's table; a change to the bricks, their order, the
     // generator or the placement shows here, and so would anything that differs from one process to another.
-    private const string Levels6To105 = "DB8F174089FE5E4C094AC46ECF2F41A9E0E25CD776B92BD3764E019E3AC1930E";
+    private const string Levels6To105 = "A2562E96630B08754CE49245C00FC3D5D032D5EB5D1A0D0CB0CB58313B72E01C";
 
     private const int HandMade = 5;
 
@@ -29,19 +29,38 @@ public sealed class LevelContentTests
         }
         Assert.Equal(100, descriptions.Distinct().Count());
         var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join("\n\n", descriptions))));
-        Assert.Equal(Levels6To105, digest);
+        Assert.True(digest == Levels6To105, "The levels' description now has the digest " + digest);
     }
 
     [Fact]
-    public void Every_level_takes_25_to_45_seconds_at_the_game_pace()
+    public void Every_level_takes_25_to_45_seconds_and_offers_a_careful_player_enough_to_fill_the_meter()
     {
         using var t = new TestWorld();
         var levels = new ContentLevels();
-        for (var level = 0; level < HandMade + 60; level++)
+        for (var level = 0; level < HandMade + 100; level++)
         {
-            var seconds = ContentLevels.Seconds(levels.Build(level)!);
-            Assert.InRange(seconds, 25f, 45f);
+            var built = levels.Build(level)!;
+            Assert.InRange(ContentLevels.Seconds(built), 25f, 45f);
+            // The meter starts at 20; a careful player's gains take it to the top.
+            var offered = built.Owner.GetComponentsInChildren<LevelBrick>(includeInactive: true).Sum(b => b.LevelBrickHealthValue);
+            Assert.True(offered >= 80f, $"{built.Name} offers {offered}");
             t.Frame();
+        }
+    }
+
+    [Fact]
+    public void A_hand_made_wall_brick_puts_its_bonus_wall_on_the_side_the_level_asks()
+    {
+        using var t = new TestWorld();
+        var levels = new ContentLevels();
+        var walls = levels.Build(3)!.Owner.GetComponentsInChildren<LevelBrick_WallSection>();
+        t.Frame();
+        Assert.Equal([WallBonusType.Right, WallBonusType.Left, WallBonusType.Right, WallBonusType.Left], walls.Select(w => w.m_WallBonusType));
+        foreach (var wall in walls)
+        {
+            var bonusOnRight = wall.m_BonusWallSection!.Position.X > 0f;
+            Assert.Equal(wall.m_WallBonusType == WallBonusType.Right, bonusOnRight);
+            Assert.Equal(-wall.m_BonusWallSection.Position.X, wall.m_MalusWallSection!.Position.X, 3);
         }
     }
 
