@@ -9,6 +9,7 @@ namespace AisleRoyale.App.Scaffold;
 public static class BrickPreview
 {
     private const float Pace = 9f;
+    private const float FogEnd = 62f;
 
     public static readonly IReadOnlyList<(string Name, Action Build)> Scenes =
     [
@@ -47,6 +48,13 @@ public static class BrickPreview
     {
         var camera = Row(2, close: true);
         camera.GetComponent<Fly>()!.Speed = 0f;
+        // A welcome display by the doors turns, so that the view is never still.
+        var display = new SceneObject("Welcome display");
+        display.Transform.Position = new Vector3(2.2f, 0.9f, -Bricks.StartLength + 4f);
+        var spin = display.AddComponent<Spin>();
+        spin.DegreesPerSecond = 60f;
+        spin.BobHeight = 0.15f;
+        new ItemKit().GoodLooks[0].Instantiate(display.Transform).Transform.LocalScale = new Vector3(2f);
         camera.Transform.Position = new Vector3(0f, 3.2f, 7f);
         camera.Transform.LocalEulerAngles = new Vector3(12f, 180f, 0f);
     }
@@ -66,8 +74,8 @@ public static class BrickPreview
     {
         var env = World.Current.Drawing.Environment;
         env.Fog = true;
-        env.FogStart = 25f;
-        env.FogEnd = 70f;
+        env.FogStart = 22f;
+        env.FogEnd = FogEnd;
         var sun = new SceneObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
         sun.AddComponent<Light>().Intensity = 1.05f;
@@ -84,7 +92,7 @@ public static class BrickPreview
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
         // Nothing past the fog's end is drawn.
-        lens.FarClip = 80f;
+        lens.FarClip = FogEnd;
         camera.AddComponent<Fly>().Speed = Pace;
         return camera;
     }

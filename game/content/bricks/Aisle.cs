@@ -30,7 +30,7 @@ public static class Aisle
     /// </summary>
     public static void Dress(Sculpt s, Sculpt overhead, BrickKit kit, float from, float to, int seed)
     {
-        Floor(s, from, to);
+        Floor(s, kit.Cube, from, to);
         var bays = (int)MathF.Round((to - from) / Bay);
         for (var i = 0; i < bays; i++)
         {
@@ -56,15 +56,15 @@ public static class Aisle
     }
 
     /// <summary>Tiles in the two floor colours, with a darker band along the foot of each shelf.</summary>
-    public static void Floor(Sculpt s, float from, float to)
+    public static void Floor(Sculpt s, Mesh cube, float from, float to)
     {
-        var tile = Shapes.Box(new Vector3(Tile - 0.05f, 0.2f, Tile - 0.05f));
+        var tile = new Vector3(Tile - 0.05f, 0.2f, Tile - 0.05f);
         for (var z = from; z < to - 0.01f; z += Tile)
         {
             for (var x = -FloorHalf; x < FloorHalf; x += Tile)
             {
                 var even = ((int)MathF.Floor(x / Tile) + (int)MathF.Floor(z / Tile)) % 2 == 0;
-                s.Add(tile, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (Tile / 2f), -0.1f, z + (Tile / 2f)));
+                s.Add(cube, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (Tile / 2f), -0.1f, z + (Tile / 2f)), stretch: tile);
             }
         }
         // Grout under the tiles, so the joints read as joints and never as gaps.
@@ -112,8 +112,11 @@ public static class Aisle
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0.1f);
         // Each sign shows a product of its aisle, facing the oncoming shopper.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
-        s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, -0.2f), new Vector3(0f, 20f, 0f), new Vector3(0.75f));
-        s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, -0.2f), new Vector3(0f, -20f, 0f), new Vector3(0.75f));
+        foreach (var face in new[] { -1f, 1f })
+        {
+            s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, face * 0.13f));
+            s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, face * 0.13f));
+        }
         s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0.12f);
     }
 
@@ -121,7 +124,7 @@ public static class Aisle
     /// Restocking in progress: pallets of boxes close in from both sides behind striped barriers, and hazard tape
     /// on the floor marks the lane that is left, so the shrinking range explains itself.
     /// </summary>
-    public static void Narrowing(Sculpt s, float from, float to, float half)
+    public static void Narrowing(Sculpt s, Mesh cube, float from, float to, float half)
     {
         var edge = half + 0.95f;
         var length = to - from;
@@ -133,26 +136,26 @@ public static class Aisle
             for (var z = from; z <= to + 0.01f; z += 2f)
             {
                 s.Rod(Palette.Ink, new Vector3(side * edge, 0f, z), new Vector3(side * edge, 1.05f, z), 0.05f, 8);
-                s.Block(Palette.Ink, new Vector3(side * edge, 0.04f, z), new Vector3(0.36f, 0.08f, 0.36f), 0.03f);
+                s.Add(cube, Palette.Ink, new Vector3(side * edge, 0.04f, z), stretch: new Vector3(0.36f, 0.08f, 0.36f));
             }
             var stripes = (int)(length / 0.5f);
             for (var i = 0; i < stripes; i++)
             {
                 var colour = i % 2 == 0 ? Palette.Gold : Palette.Ink;
-                s.Block(colour, new Vector3(side * edge, 0.95f, from + 0.25f + (i * 0.5f)), new Vector3(0.1f, 0.2f, 0.5f), 0.02f);
-                s.Block(colour, new Vector3(side * (half + 0.75f), 0.012f, from + 0.25f + (i * 0.5f)), new Vector3(0.16f, 0.02f, 0.5f), 0f);
+                s.Add(cube, colour, new Vector3(side * edge, 0.95f, from + 0.25f + (i * 0.5f)), stretch: new Vector3(0.1f, 0.2f, 0.5f));
+                s.Add(cube, colour, new Vector3(side * (half + 0.75f), 0.012f, from + 0.25f + (i * 0.5f)), stretch: new Vector3(0.16f, 0.02f, 0.5f));
             }
             // Pallets stacked with cartons fill the space between the rail and the shelves.
             var n = 0;
             for (var z = from + 1.2f; z < to - 0.6f; z += 2.2f)
             {
                 var x = side * (edge + 1.2f);
-                s.Block(Palette.Stem * 1.9f, new Vector3(x, 0.08f, z), new Vector3(1.9f, 0.16f, 1.9f), 0.03f);
+                s.Add(cube, Palette.Stem * 1.9f, new Vector3(x, 0.08f, z), stretch: new Vector3(1.9f, 0.16f, 1.9f));
                 for (var layer = 0; layer < 2 + (n % 2); layer++)
                 {
                     foreach (var (dx, dz) in new[] { (-0.45f, -0.45f), (0.45f, -0.45f), (-0.45f, 0.45f), (0.45f, 0.45f) })
                     {
-                        s.Block(boxes[(n + layer + (dx < 0f ? 0 : 1) + (dz < 0f ? 0 : 1)) % boxes.Length], new Vector3(x + dx, 0.16f + 0.3f + (layer * 0.6f), z + dz), new Vector3(0.84f, 0.58f, 0.84f), 0.04f);
+                        s.Add(cube, boxes[(n + layer + (dx < 0f ? 0 : 1) + (dz < 0f ? 0 : 1)) % boxes.Length], new Vector3(x + dx, 0.16f + 0.3f + (layer * 0.6f), z + dz), stretch: new Vector3(0.84f, 0.58f, 0.84f));
                     }
                 }
                 n++;
@@ -172,9 +175,10 @@ public static class Aisle
     /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
     public static void Entrance(Sculpt s, float z)
     {
-        s.Block(Palette.Cream, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.Cream, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.Cream, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        // The shop front is seen against the light, so it is painted in the palette's brightest white.
+        s.Block(Palette.ShelfWhite, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.ShelfWhite, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.ShelfWhite, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {

@@ -11,7 +11,7 @@ public sealed class BrickKit
     private const float FreezerHeight = 3f;
     private const float FreezerDepth = 1.2f;
 
-    private readonly Mesh _cube = Shapes.Box(Vector3.One);
+    private readonly Mesh _cube = PlainCube();
     private readonly Mesh _can = Shapes.Cylinder(0.5f, 1f, 6);
     private readonly Dictionary<int, Mesh> _pallets = [];
 
@@ -21,7 +21,7 @@ public sealed class BrickKit
         Shelves = [StoreShelf(0), StoreShelf(1), StoreShelf(2)];
         BackShelves = [BackShelf(0), BackShelf(1)];
         Freezer = FreezerMesh();
-        Icons = [.. Items.GoodMeshes, .. Items.BadMeshes.Take(2)];
+        Icons = SignIcons();
         Stain = Models.Stain();
         HealthyCounter = Models.MarketCounter(Palette.Good, Palette.Leaf);
         JunkCounter = Models.MarketCounter(Palette.Bad, Palette.BadRed);
@@ -59,6 +59,9 @@ public sealed class BrickKit
     public Mesh[] GiftMeshes { get; }
 
     public Material Lit => Items.Lit;
+
+    /// <summary>A unit cube of six four-cornered faces, the cheapest block for scenery that shows dozens of them.</summary>
+    public Mesh Cube => _cube;
 
 
     /// <summary>A low wooden pallet under a wall of items so many items deep.</summary>
@@ -117,30 +120,56 @@ public sealed class BrickKit
             {
                 var colour = stock[(n++ / 3) % stock.Length];
                 var at = new Vector3(0.05f, y + 0.05f, z);
-                // Goods stand two deep, so that from above a shelf reads as full, not as a bare board.
-                foreach (var depth in new[] { -0.22f, 0.22f })
+                // Each block of goods fills the shelf's depth, so that from above a shelf reads as full.
+                switch (kind)
                 {
-                    var spot = at + new Vector3(depth, 0f, 0f);
-                    switch (kind)
-                    {
-                        case 0:
-                            Box(s, colour, spot + new Vector3(0f, 0.29f, 0f), new Vector3(0.42f, 0.58f, 0.42f));
-                            Box(s, Palette.ShelfWhite, spot + new Vector3(0.22f, 0.34f, 0f), new Vector3(0.02f, 0.18f, 0.26f));
-                            break;
-                        case 1:
-                            s.Add(_can, colour, spot + new Vector3(0f, 0.2f, 0f), stretch: new Vector3(0.32f, 0.4f, 0.32f));
-                            Box(s, Palette.ShelfWhite, spot + new Vector3(0f, 0.41f, 0f), new Vector3(0.2f, 0.03f, 0.2f));
-                            break;
-                        default:
-                            s.Add(_can, colour, spot + new Vector3(0f, 0.22f, 0f), stretch: new Vector3(0.28f, 0.44f, 0.28f));
-                            Box(s, colour, spot + new Vector3(0f, 0.52f, 0f), new Vector3(0.09f, 0.18f, 0.09f));
-                            Box(s, Palette.ShelfWhite, spot + new Vector3(0f, 0.63f, 0f), new Vector3(0.1f, 0.05f, 0.1f));
-                            break;
-                    }
+                    case 0:
+                        Box(s, colour, at + new Vector3(0f, 0.29f, 0f), new Vector3(0.9f, 0.58f, 0.42f));
+                        break;
+                    case 1:
+                        Box(s, colour, at + new Vector3(0f, 0.19f, 0f), new Vector3(0.9f, 0.38f, 0.3f));
+                        Box(s, Palette.ShelfWhite, at + new Vector3(0f, 0.39f, 0f), new Vector3(0.86f, 0.03f, 0.26f));
+                        break;
+                    default:
+                        Box(s, colour, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.9f, 0.44f, 0.26f));
+                        Box(s, colour, at + new Vector3(0f, 0.52f, 0f), new Vector3(0.8f, 0.16f, 0.1f));
+                        break;
                 }
             }
         }
         return s.ToMesh("Store shelf");
+    }
+
+    private static Mesh PlainCube()
+    {
+        var face = Shapes.Quad(Vector2.One);
+        var s = new Sculpt()
+            .Add(face, Color.White, new Vector3(0f, 0f, -0.5f))
+            .Add(face, Color.White, new Vector3(0f, 0f, 0.5f), new Vector3(0f, 180f, 0f))
+            .Add(face, Color.White, new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 90f, 0f))
+            .Add(face, Color.White, new Vector3(0.5f, 0f, 0f), new Vector3(0f, -90f, 0f))
+            .Add(face, Color.White, new Vector3(0f, -0.5f, 0f), new Vector3(-90f, 0f, 0f))
+            .Add(face, Color.White, new Vector3(0f, 0.5f, 0f), new Vector3(90f, 0f, 0f));
+        return s.ToMesh("Cube");
+    }
+
+    // Flat pictures of the aisles' goods for the hanging signs: an apple, a bottle, a carton and a fish.
+    private static Mesh[] SignIcons()
+    {
+        var flat = Vector3.Zero;
+        var apple = new Sculpt()
+            .Slab(Palette.AppleRed, flat, Sculpt.Arc(0.3f, 0f, 360f, 14), 0.06f, 0f)
+            .Slab(Palette.Leaf, new Vector3(0.08f, 0.33f, 0f), [new(-0.1f, -0.04f), new(0.12f, 0f), new(0f, 0.08f)], 0.06f, 0f);
+        var bottle = new Sculpt()
+            .Slab(Palette.WineBottle, flat, [new(-0.14f, -0.34f), new(0.14f, -0.34f), new(0.14f, 0.1f), new(0.05f, 0.2f), new(0.05f, 0.36f), new(-0.05f, 0.36f), new(-0.05f, 0.2f), new(-0.14f, 0.1f)], 0.06f, 0f)
+            .Slab(Palette.ShelfWhite, new Vector3(0f, -0.1f, -0.01f), [new(-0.1f, -0.08f), new(0.1f, -0.08f), new(0.1f, 0.08f), new(-0.1f, 0.08f)], 0.07f, 0f);
+        var carton = new Sculpt()
+            .Slab(Palette.ShelfWhite, flat, [new(-0.2f, -0.32f), new(0.2f, -0.32f), new(0.2f, 0.14f), new(0f, 0.32f), new(-0.2f, 0.14f)], 0.06f, 0f)
+            .Slab(Palette.MilkBlue, new Vector3(0f, -0.1f, -0.01f), [new(-0.2f, -0.08f), new(0.2f, -0.08f), new(0.2f, 0.08f), new(-0.2f, 0.08f)], 0.07f, 0f);
+        var fish = new Sculpt()
+            .Slab(Palette.MilkBlue, flat, [new(-0.34f, 0f), new(-0.1f, -0.16f), new(0.16f, -0.1f), new(0.26f, -0.2f), new(0.26f, 0.2f), new(0.16f, 0.1f), new(-0.1f, 0.16f)], 0.06f, 0f)
+            .Slab(Palette.ShelfWhite, new Vector3(-0.2f, 0.02f, -0.01f), Sculpt.Arc(0.04f, 0f, 360f, 8), 0.07f, 0f);
+        return [apple.ToMesh("Apple sign"), bottle.ToMesh("Bottle sign"), carton.ToMesh("Carton sign"), fish.ToMesh("Fish sign")];
     }
 
     // The next aisle's shelving, seen over the near shelves: plain runs of boxed goods, cheap to draw.

@@ -112,7 +112,7 @@ public sealed class BrickPlan
         Aisle.Dress(sculpt, overhead, _kit, _dressFrom, Length, _seed);
         foreach (var (from, to) in _narrowings)
         {
-            Aisle.Narrowing(sculpt, from, to, NarrowHalf);
+            Aisle.Narrowing(sculpt, _kit.Cube, from, to, NarrowHalf);
         }
         foreach (var draw in _scenery)
         {

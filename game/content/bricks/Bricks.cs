@@ -176,7 +176,7 @@ public static class Bricks
     public static ObjectTemplate[] Walls(BrickKit kit, float value)
     {
         var length = value > 20f ? Wall30Length : Wall15Length;
-        var depth = value > 20f ? 3 : 2;
+        var depth = value > 20f ? 2 : 1;
         var type = value > 20f ? LevelBrickType.WallSection_30 : LevelBrickType.WallSection_15;
         var name = $"Wall {value}";
         var wall = length - 10f;
