@@ -18,7 +18,7 @@ public static class BrickPreview
         ("Bricks Sellers", () => Row(4, close: false)),
         ("Bricks Walls", () => Row(5, close: false, extra: 6)),
         ("Bricks Close", () => Row(4, close: true)),
-        ("Bricks Levels", HandMade),
+        .. Enumerable.Range(1, 5).Select(n => ($"Bricks Level {n}", (Action)(() => HandMade(n)))),
         ("Bricks Entrance", Entrance),
     ];
 
@@ -59,15 +59,11 @@ public static class BrickPreview
         camera.Transform.LocalEulerAngles = new Vector3(12f, 180f, 0f);
     }
 
-    // The hand-made levels side by side would overlap, so each stands far to the side of the last.
-    private static void HandMade()
+    // One hand-made level from its entrance.
+    private static void HandMade(int number)
     {
         Stage(close: false);
-        var levels = LevelContent.HandMadeLevels();
-        for (var i = 0; i < levels.Length; i++)
-        {
-            levels[i].Instantiate(new Vector3(i * 40f, 0f, 0f), Quaternion.Identity);
-        }
+        LevelContent.HandMadeLevels()[number - 1].Instantiate(Vector3.Zero, Quaternion.Identity);
     }
 
     private static SceneObject Stage(bool close)
