@@ -29,6 +29,7 @@ public static class Bricks
             "g . b . .",
             "g . . . .",
             ". . . . .",
+            ". . . . .",
             ". . b . g",
             ". . b . g",
             ". . . . g");
@@ -133,7 +134,7 @@ public static class Bricks
                 ". . . . .",
                 ". . b . .")
             .Stain(0f, 13f)
-            .Stain(0.6f, 19f)
+            .Stain(-1.2f, 19f)
             .Stain(0f, 31f);
 
         return [snake.Build(), corridor.Build(), triptych.Build(), puddles.Build()];
@@ -159,7 +160,7 @@ public static class Bricks
         var facing = new BrickPlan(kit, "Seller facing", LevelBrickType.Seller, SellerLength, FlipType.Inverse, 13);
         facing.Fixed(SellerLength / 2f)
             .Items(4f, ". . g . .", ". . g . .", ". . g . .")
-            .Items(22f, ". . b . .", ". . b . .", ". . . . .", "g . . . g");
+            .Items(22f, ". . b . .", ". . b . .", ". . . . .", "g . . . .");
         facing.Part(stall).At(-Stalls.StandX).Stall(StallKind.Healthy, -1f, stall);
         facing.Part(stall).At(Stalls.StandX).Stall(StallKind.Junk, 1f, stall);
 

@@ -33,8 +33,8 @@ public static class Lessons
             [". . g . .", ". . g . .", ". . . . .", ". . b . .", "g . . . .", "g . . . .", "g . . . ."],
             [". . . . .", "b . g . b", ". . g . .", ". . . . .", ". . b . .", ". . . . g", ". . . . g"],
             [". . g . .", ". . g . .", ". . . . .", "b . b . g", ". . b . g", ". . . . g", ". . . . g"],
-            ["g . b . .", "g . b . .", "g . . . .", ". . . . .", ". . b . g", ". . b . g", ". . . . g"],
-            [". . g . .", ". . g . .", "b . . . b", ". . g . .", ". . g . .", ". . b . .", "g . . . g"],
+            ["g . b . .", "g . b . .", "g . . . .", ". . . . .", ". . . . .", ". . b . g", ". . b . g", ". . . . g"],
+            [". . g . .", ". . g . .", "b . . . b", ". . g . .", ". . g . .", ". . b . .", "g . . . ."],
             ["g . . . .", "g . b . .", "g . b . .", ". . b . .", ". . . . .", ". . g . .", ". . g . ."],
             [". . g . .", ". b . b .", ". . g . .", ". b . b .", ". . g . .", ". . . . .", ". . b . ."],
         ];
@@ -82,10 +82,10 @@ public static class Lessons
             .Stain(-1.8f, 14f);
         var second = new BrickPlan(kit, "Hazard two stains", LevelBrickType.BonusMalus_Small, Length, FlipType.None, 26);
         second.Fixed(Length / 2f)
-            .Items(4f, ". . g . .", ". . . . .", "g . . . .", "g . . . .", "g . . . .", ". . . . .", ". . . . g", ". . . . g", ". . . . g")
+            .Items(4f, ". . g . .", ". . . . .", "g . . . .", "g . . . .", "g . . . .", ". . . . .", ". . . . .", ". . . . g", ". . . . g", ". . . . g")
             .Stain(0f, 7f)
             .Stain(1.8f, 11f)
-            .Stain(0f, 16f);
+            .Stain(-1.8f, 17f);
         var narrow = new BrickPlan(kit, "Hazard narrowing", LevelBrickType.BonusMalus_Small, Length, FlipType.None, 27)
             .Narrowing(5f, 20f);
         narrow.Fixed(Length / 2f).Items(7f, ". . g . .", ". . g . .", ". g . . .", ". g . . .", ". . . g .", ". . . g .", ". . g . .");

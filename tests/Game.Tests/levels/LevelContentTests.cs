@@ -10,7 +10,7 @@ public sealed class LevelContentTests
 {
     // The description of levels 6 to 105 built from the game's table; a change to the bricks, their order, the
     // generator or the placement shows here, and so would anything that differs from one process to another.
-    private const string Levels6To105 = "A2562E96630B08754CE49245C00FC3D5D032D5EB5D1A0D0CB0CB58313B72E01C";
+    private const string Levels6To105 = "4F114734D93D2CC04AF371A43D6DF92A722AC4A60392B3DBD76951C6273937A1";
 
     private const int HandMade = 5;
 

@@ -47,6 +47,22 @@ public sealed class TrackPiecesTests
     }
 
     [Fact]
+    public void Every_brick_leaves_a_careful_player_a_path_through_all_its_good_things_and_round_all_its_bad_ones()
+    {
+        using var t = new TestWorld();
+        var bricks = LevelContent.BrickTable().Skip(2).SelectMany(r => r.m_Bricks).Select(b => b.Prototype)
+            .Concat(LevelContent.HandMadeLevels().SelectMany(l => l.Prototype.GetComponentsInChildren<LevelBrick>(includeInactive: true).Select(b => b.Owner)))
+            .ToList();
+        var faults = bricks
+            .Select(b => (b.Name, Why: CarefulPath.Check(b, b.GetComponent<LevelBrick>()!.m_EndBrickPosition.Z)))
+            .Where(f => f.Why is not null)
+            .Select(f => f.Name + ": " + f.Why)
+            .Distinct()
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void Skins_keep_good_and_bad_looks_apart_and_fit_the_pick_up_sphere()
     {
         using var t = new TestWorld();
