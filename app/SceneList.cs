@@ -20,6 +20,7 @@ public static class SceneList
         new(WidgetScaffold.SceneName, WidgetScaffold.Build),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. EndStage.Scenes.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
+        .. BrickPreview.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. SampleScenes.All.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
     ];
 

@@ -67,7 +67,7 @@ public class LevelManager : SingletonMonoBehaviour<LevelManager>
         }
         if (m_LevelCreator is null)
         {
-            Debug.LogErrorCat("[LEVEL MANAGER] No level creator is set for level ", level + 1);
+            Debug.LogErrorCat("[LEVEL MANAGER] No level creator is set for level ", (long)level + 1);
             return;
         }
         try
@@ -78,7 +78,7 @@ public class LevelManager : SingletonMonoBehaviour<LevelManager>
         }
         catch (InvalidOperationException e)
         {
-            Debug.LogErrorCat("[LEVEL MANAGER] Level ", level + 1, " cannot be generated: ", e.Message);
+            Debug.LogErrorCat("[LEVEL MANAGER] Level ", (long)level + 1, " cannot be generated: ", e.Message);
         }
     }
 

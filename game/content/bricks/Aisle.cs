@@ -1,0 +1,221 @@
+using System.Numerics;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>
+/// The dressing of a stretch of aisle, merged into the brick's one mesh: a tiled floor out to the side walls,
+/// stocked shelves and freezers along both sides, aisle signs hanging over them, and the next aisles beyond.
+/// </summary>
+public static class Aisle
+{
+    /// <summary>Half the aisle's width, from its middle to the shelves' faces.</summary>
+    public const float HalfWidth = 4f;
+
+    /// <summary>The length of one shelf or freezer bay along the aisle.</summary>
+    public const float Bay = 6f;
+
+    private const float Tile = 2f;
+    private const float FloorHalf = 12f;
+    private const float ShelfFace = HalfWidth + 0.6f;
+    private const float BackRow = 8.2f;
+    private const float SideWall = 11.6f;
+    private const float WallHeight = 10f;
+    private const float SignHeight = 4.5f;
+    private const float CeilingHeight = 10f;
+
+    /// <summary>
+    /// Floor and sides from one z to another; the ceiling and what hangs from it go into <paramref name="overhead"/>,
+    /// drawn without shadows, so that they never darken the aisle. <paramref name="seed"/> varies stock and signs.
+    /// </summary>
+    public static void Dress(Sculpt s, Sculpt overhead, BrickKit kit, float from, float to, int seed)
+    {
+        Floor(s, kit.Cube, from, to);
+        var bays = (int)MathF.Round((to - from) / Bay);
+        for (var i = 0; i < bays; i++)
+        {
+            var z = from + ((i + 0.5f) * Bay);
+            var n = seed + i;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                // Every fourth bay, out of step on the two sides, is a freezer; the others are shelves.
+                var freezer = (n + (side > 0 ? 2 : 0)) % 4 == 3;
+                var turn = side < 0 ? 0f : 180f;
+                var at = new Vector3(side * ShelfFace, 0f, z);
+                s.Add(freezer ? kit.Freezer : kit.Shelves[(n + (side > 0 ? 1 : 0)) % kit.Shelves.Length], Color.White, at, new Vector3(0f, turn, 0f));
+                s.Add(kit.BackShelves[(n + 1) % kit.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, z), new Vector3(0f, turn, 0f));
+            }
+            if (i % 2 == 0)
+            {
+                var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
+                Sign(overhead, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
+            }
+        }
+        Walls(s, from, to);
+        Ceiling(overhead, from, to);
+    }
+
+    /// <summary>Tiles in the two floor colours, with a darker band along the foot of each shelf.</summary>
+    public static void Floor(Sculpt s, Mesh cube, float from, float to)
+    {
+        var tile = new Vector3(Tile - 0.05f, 0.2f, Tile - 0.05f);
+        for (var z = from; z < to - 0.01f; z += Tile)
+        {
+            for (var x = -FloorHalf; x < FloorHalf; x += Tile)
+            {
+                var even = ((int)MathF.Floor(x / Tile) + (int)MathF.Floor(z / Tile)) % 2 == 0;
+                s.Add(cube, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (Tile / 2f), -0.1f, z + (Tile / 2f)), stretch: tile);
+            }
+        }
+        // Grout under the tiles, so the joints read as joints and never as gaps.
+        s.Block(Palette.FloorDark * Palette.Silver, new Vector3(0f, -0.15f, (from + to) / 2f), new Vector3(FloorHalf * 2f, 0.2f, to - from), 0f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            s.Block(Palette.ShelfTeal * Palette.FloorDark, new Vector3(side * (HalfWidth + 0.25f), 0.01f, (from + to) / 2f), new Vector3(0.5f, 0.03f, to - from), 0f);
+        }
+    }
+
+    private static void Walls(Sculpt s, float from, float to)
+    {
+        var length = to - from;
+        var mid = (from + to) / 2f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            s.Block(Palette.Cream, new Vector3(side * SideWall, WallHeight / 2f, mid), new Vector3(0.4f, WallHeight, length), 0f);
+            s.Block(Palette.ShelfTeal, new Vector3(side * (SideWall - 0.22f), 1.2f, mid), new Vector3(0.06f, 0.5f, length), 0f);
+            s.Block(Palette.Accent, new Vector3(side * (SideWall - 0.22f), 6.2f, mid), new Vector3(0.06f, 0.3f, length), 0f);
+        }
+    }
+
+    private static void Ceiling(Sculpt s, float from, float to)
+    {
+        var length = to - from;
+        var mid = (from + to) / 2f;
+        // The ceiling faces only downwards, so a view from above it looks straight through.
+        var down = new Vector3(-90f, 0f, 0f);
+        s.Add(Shapes.Quad(new Vector2(FloorHalf * 2f, length)), Palette.Cream, new Vector3(0f, CeilingHeight, mid), down);
+        foreach (var x in new[] { -HalfWidth - 2.2f, 0f, HalfWidth + 2.2f })
+        {
+            s.Add(Shapes.Quad(new Vector2(0.6f, length - 0.6f)), Palette.ShelfWhite, new Vector3(x, CeilingHeight - 0.02f, mid), down);
+        }
+    }
+
+    private static void Sign(Sculpt s, BrickKit kit, Vector3 at, int n)
+    {
+        Color[] boards = [Palette.Accent, Palette.ShelfTeal, Palette.Gold, Palette.Good];
+        var board = boards[((n % boards.Length) + boards.Length) % boards.Length];
+        foreach (var dx in new[] { -0.8f, 0.8f })
+        {
+            s.Rod(Palette.ShelfWhite, at + new Vector3(dx, 0.4f, 0f), at + new Vector3(dx, CeilingHeight - SignHeight + 0.5f, 0f), 0.025f, 6);
+        }
+        s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0.12f);
+        s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0.1f);
+        // Each sign shows a product of its aisle, facing the oncoming shopper.
+        var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
+        foreach (var face in new[] { -1f, 1f })
+        {
+            s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, face * 0.13f));
+            s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, face * 0.13f));
+        }
+        s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0.12f);
+    }
+
+    /// <summary>
+    /// Restocking in progress: pallets of boxes close in from both sides behind striped barriers, and hazard tape
+    /// on the floor marks the lane that is left, so the shrinking range explains itself.
+    /// </summary>
+    public static void Narrowing(Sculpt s, Mesh cube, float from, float to, float half)
+    {
+        var edge = half + 0.95f;
+        var length = to - from;
+        var mid = (from + to) / 2f;
+        Color[] boxes = [Palette.Stem * 2.2f, Palette.Gold, Palette.Stem * 2.4f];
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // Striped rail on posts along the inner edge.
+            for (var z = from; z <= to + 0.01f; z += 2f)
+            {
+                s.Rod(Palette.Ink, new Vector3(side * edge, 0f, z), new Vector3(side * edge, 1.05f, z), 0.05f, 8);
+                s.Add(cube, Palette.Ink, new Vector3(side * edge, 0.04f, z), stretch: new Vector3(0.36f, 0.08f, 0.36f));
+            }
+            var stripes = (int)(length / 0.5f);
+            for (var i = 0; i < stripes; i++)
+            {
+                var colour = i % 2 == 0 ? Palette.Gold : Palette.Ink;
+                s.Add(cube, colour, new Vector3(side * edge, 0.95f, from + 0.25f + (i * 0.5f)), stretch: new Vector3(0.1f, 0.2f, 0.5f));
+                s.Add(cube, colour, new Vector3(side * (half + 0.75f), 0.012f, from + 0.25f + (i * 0.5f)), stretch: new Vector3(0.16f, 0.02f, 0.5f));
+            }
+            // Pallets stacked with cartons fill the space between the rail and the shelves.
+            var n = 0;
+            for (var z = from + 1.2f; z < to - 0.6f; z += 2.2f)
+            {
+                var x = side * (edge + 1.2f);
+                s.Add(cube, Palette.Stem * 1.9f, new Vector3(x, 0.08f, z), stretch: new Vector3(1.9f, 0.16f, 1.9f));
+                for (var layer = 0; layer < 2 + (n % 2); layer++)
+                {
+                    foreach (var (dx, dz) in new[] { (-0.45f, -0.45f), (0.45f, -0.45f), (-0.45f, 0.45f), (0.45f, 0.45f) })
+                    {
+                        s.Add(cube, boxes[(n + layer + (dx < 0f ? 0 : 1) + (dz < 0f ? 0 : 1)) % boxes.Length], new Vector3(x + dx, 0.16f + 0.3f + (layer * 0.6f), z + dz), stretch: new Vector3(0.84f, 0.58f, 0.84f));
+                    }
+                }
+                n++;
+            }
+        }
+        // A warning sign stands at the narrowing's mouth on each side.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var at = new Vector3(side * (edge + 0.3f), 0f, from - 0.6f);
+            s.Rod(Palette.ShelfWhite, at, at + new Vector3(0f, 1.6f, 0f), 0.04f, 8);
+            s.Slab(Palette.Gold, at + new Vector3(0f, 1.9f, -0.05f), [new(-0.42f, -0.36f), new(0.42f, -0.36f), new(0f, 0.4f)], 0.06f, 0.03f);
+            s.Block(Palette.Ink, at + new Vector3(0f, 1.93f, -0.1f), new Vector3(0.08f, 0.3f, 0.02f), 0.02f);
+            s.Ball(Palette.Ink, at + new Vector3(0f, 1.7f, -0.1f), 0.045f);
+        }
+    }
+
+    /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
+    public static void Entrance(Sculpt s, float z)
+    {
+        // The shop front is seen against the light, so it is painted in the palette's brightest white.
+        s.Block(Palette.ShelfWhite, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.ShelfWhite, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(Palette.ShelfWhite, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // Doors slid open, each a framed glass panel.
+            var door = new Vector3(side * 2.6f, 2.2f, z + 0.35f);
+            s.Block(Palette.Silver, door, new Vector3(1.9f, 4.4f, 0.1f), 0.03f);
+            s.Block(Palette.Glass, door + new Vector3(0f, 0f, 0.02f), new Vector3(1.6f, 4.0f, 0.1f), 0.02f);
+        }
+        s.Block(Palette.Accent, new Vector3(0f, 6.1f, z + 0.35f), new Vector3(5f, 1.3f, 0.2f), 0.3f);
+        s.Block(Palette.ShelfWhite, new Vector3(0f, 6.1f, z + 0.25f), new Vector3(4.6f, 0.9f, 0.05f), 0.2f);
+        for (var i = 0; i < 5; i++)
+        {
+            Color[] dots = [Palette.AppleRed, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
+            s.Ball(dots[i], new Vector3(-1.6f + (i * 0.8f), 6.1f, z + 0.15f), 0.26f, new Vector3(1f, 1f, 0.4f));
+        }
+        s.Block(Palette.Good * Palette.FloorDark, new Vector3(0f, 0.02f, z + 2f), new Vector3(4.4f, 0.04f, 2.6f), 0.04f);
+        // Outside, a pavement in the daylight.
+        s.Block(Palette.Silver, new Vector3(0f, -0.1f, z - 6f), new Vector3(24f, 0.2f, 12f), 0f);
+        // A corral of waiting carts' railings, left of the doors.
+        for (var i = 0; i < 4; i++)
+        {
+            s.Rod(Palette.Silver, new Vector3(-6.5f, 0f, z + 1.5f + (i * 1.5f)), new Vector3(-6.5f, 1.1f, z + 1.5f + (i * 1.5f)), 0.05f, 8);
+        }
+        s.Rod(Palette.Silver, new Vector3(-6.5f, 1.1f, z + 1.5f), new Vector3(-6.5f, 1.1f, z + 6f), 0.05f, 8);
+    }
+
+    /// <summary>The objects that draw a brick's dressing: the aisle itself, and overhead what casts no shadow.</summary>
+    public static void Show(SceneObject brick, Mesh aisle, Mesh overhead, Material lit)
+    {
+        var scenery = new SceneObject("Aisle", brick);
+        var renderer = scenery.AddComponent<MeshRenderer>();
+        renderer.Mesh = aisle;
+        renderer.SharedMaterial = lit;
+        var above = new SceneObject("Overhead", brick);
+        var hanging = above.AddComponent<MeshRenderer>();
+        hanging.Mesh = overhead;
+        hanging.SharedMaterial = lit;
+        hanging.CastShadows = false;
+    }
+}

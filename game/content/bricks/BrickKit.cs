@@ -1,0 +1,232 @@
+using System.Numerics;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>The scenery meshes and track models that one world's bricks share, made once.</summary>
+public sealed class BrickKit
+{
+    private const float BackShelfLength = 5.6f;
+    private const float BackShelfHeight = 3.2f;
+    private const float FreezerHeight = 3f;
+    private const float FreezerDepth = 1.2f;
+
+    private readonly Mesh _cube = PlainCube();
+    private readonly Mesh _can = Shapes.Cylinder(0.5f, 1f, 6);
+    private readonly Dictionary<int, Mesh> _pallets = [];
+
+    public BrickKit()
+    {
+        Items = new ItemKit();
+        Shelves = [StoreShelf(0), StoreShelf(1), StoreShelf(2)];
+        BackShelves = [BackShelf(0), BackShelf(1)];
+        Freezer = FreezerMesh();
+        Icons = SignIcons();
+        Stain = Models.Stain();
+        HealthyCounter = Models.MarketCounter(Palette.Good, Palette.Leaf);
+        JunkCounter = Models.MarketCounter(Palette.Bad, Palette.BadRed);
+        LuckyCounter = Models.MarketCounter(Palette.Gold, Palette.Accent);
+        Vendor = Models.Vendor(Palette.Good);
+        JunkVendor = Models.Vendor(Palette.BadRed);
+        LuckyVendor = Models.Vendor(Palette.Accent);
+        GiftMeshes = [ItemKit.MeshOf(Models.GiftBox(Palette.Accent)), ItemKit.MeshOf(Models.GiftBox(Palette.ShelfTeal)), ItemKit.MeshOf(Models.GiftBox(Palette.Bad))];
+    }
+
+    public ItemKit Items { get; }
+
+    public Mesh[] Shelves { get; }
+
+    public Mesh[] BackShelves { get; }
+
+    public Mesh Freezer { get; }
+
+    public Mesh[] Icons { get; }
+
+    public ObjectTemplate Stain { get; }
+
+    public ObjectTemplate HealthyCounter { get; }
+
+    public ObjectTemplate JunkCounter { get; }
+
+    public ObjectTemplate LuckyCounter { get; }
+
+    public ObjectTemplate Vendor { get; }
+
+    public ObjectTemplate JunkVendor { get; }
+
+    public ObjectTemplate LuckyVendor { get; }
+
+    public Mesh[] GiftMeshes { get; }
+
+    public Material Lit => Items.Lit;
+
+    /// <summary>A unit cube of six four-cornered faces, the cheapest block for scenery that shows dozens of them.</summary>
+    public Mesh Cube => _cube;
+
+
+    /// <summary>A low wooden pallet under a wall of items so many items deep.</summary>
+    public Mesh Pallet(int depth)
+    {
+        if (_pallets.TryGetValue(depth, out var made))
+        {
+            return made;
+        }
+        var length = (depth * 0.85f) + 0.3f;
+        var s = new Sculpt();
+        foreach (var x in new[] { -0.7f, 0f, 0.7f })
+        {
+            s.Block(Palette.Stem * 1.9f, new Vector3(x, 0.06f, 0f), new Vector3(0.16f, 0.12f, length), 0.02f);
+        }
+        for (var i = 0; i < depth + 2; i++)
+        {
+            var z = (-length / 2f) + 0.08f + (i * ((length - 0.16f) / (depth + 1)));
+            s.Block(Palette.Stem * 2.1f, new Vector3(0f, 0.16f, z), new Vector3(1.8f, 0.06f, 0.14f), 0.02f);
+        }
+        made = s.ToMesh("Pallet");
+        _pallets[depth] = made;
+        return made;
+    }
+
+
+    private Sculpt Box(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(_cube, colour, at, stretch: size);
+
+    private static Sculpt Frame(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(Shapes.RoundedBox(size, 0.05f, 1), colour, at);
+
+    // A shelf unit whose open face looks along +x: a teal frame, white boards with a pink lip, and runs of cartons,
+    // tins and bottles, each shelf holding one kind of goods. Plain shapes, because the aisle shows dozens of them.
+    private Mesh StoreShelf(int seed)
+    {
+        var s = new Sculpt();
+        Frame(s, Palette.ShelfTeal, new Vector3(-0.5f, BackShelfHeight / 2f, 0f), new Vector3(0.2f, BackShelfHeight, BackShelfLength));
+        Frame(s, Palette.ShelfTeal, new Vector3(0f, BackShelfHeight - 0.06f, 0f), new Vector3(1.2f, 0.16f, BackShelfLength));
+        foreach (var end in new[] { -1f, 1f })
+        {
+            Frame(s, Palette.ShelfTeal, new Vector3(0f, BackShelfHeight / 2f, end * (BackShelfLength - 0.12f) / 2f), new Vector3(1.2f, BackShelfHeight, 0.12f));
+        }
+        Color[] stock = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.BadRed, Palette.Bad, Palette.CarrotOrange];
+        var n = seed * 5;
+        for (var level = 0; level < 4; level++)
+        {
+            var y = 0.12f + (level * 0.74f);
+            Box(s, Palette.ShelfWhite, new Vector3(0.02f, y, 0f), new Vector3(1.14f, 0.1f, BackShelfLength - 0.2f));
+            Box(s, Palette.Accent, new Vector3(0.6f, y, 0f), new Vector3(0.03f, 0.11f, BackShelfLength - 0.3f));
+            if (level == 3)
+            {
+                break;
+            }
+            var kind = (level + seed) % 3;
+            var step = kind == 0 ? 0.5f : 0.36f;
+            for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.3f; z += step)
+            {
+                var colour = stock[(n++ / 3) % stock.Length];
+                var at = new Vector3(0.05f, y + 0.05f, z);
+                // Each block of goods fills the shelf's depth, so that from above a shelf reads as full.
+                switch (kind)
+                {
+                    case 0:
+                        Box(s, colour, at + new Vector3(0f, 0.29f, 0f), new Vector3(0.9f, 0.58f, 0.42f));
+                        break;
+                    case 1:
+                        Box(s, colour, at + new Vector3(0f, 0.19f, 0f), new Vector3(0.9f, 0.38f, 0.3f));
+                        Box(s, Palette.ShelfWhite, at + new Vector3(0f, 0.39f, 0f), new Vector3(0.86f, 0.03f, 0.26f));
+                        break;
+                    default:
+                        Box(s, colour, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.9f, 0.44f, 0.26f));
+                        Box(s, colour, at + new Vector3(0f, 0.52f, 0f), new Vector3(0.8f, 0.16f, 0.1f));
+                        break;
+                }
+            }
+        }
+        return s.ToMesh("Store shelf");
+    }
+
+    private static Mesh PlainCube()
+    {
+        var face = Shapes.Quad(Vector2.One);
+        var s = new Sculpt()
+            .Add(face, Color.White, new Vector3(0f, 0f, -0.5f))
+            .Add(face, Color.White, new Vector3(0f, 0f, 0.5f), new Vector3(0f, 180f, 0f))
+            .Add(face, Color.White, new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 90f, 0f))
+            .Add(face, Color.White, new Vector3(0.5f, 0f, 0f), new Vector3(0f, -90f, 0f))
+            .Add(face, Color.White, new Vector3(0f, -0.5f, 0f), new Vector3(-90f, 0f, 0f))
+            .Add(face, Color.White, new Vector3(0f, 0.5f, 0f), new Vector3(90f, 0f, 0f));
+        return s.ToMesh("Cube");
+    }
+
+    // Flat pictures of the aisles' goods for the hanging signs: an apple, a bottle, a carton and a fish.
+    private static Mesh[] SignIcons()
+    {
+        var flat = Vector3.Zero;
+        var apple = new Sculpt()
+            .Slab(Palette.AppleRed, flat, Sculpt.Arc(0.3f, 0f, 360f, 14), 0.06f, 0f)
+            .Slab(Palette.Leaf, new Vector3(0.08f, 0.33f, 0f), [new(-0.1f, -0.04f), new(0.12f, 0f), new(0f, 0.08f)], 0.06f, 0f);
+        var bottle = new Sculpt()
+            .Slab(Palette.WineBottle, flat, [new(-0.14f, -0.34f), new(0.14f, -0.34f), new(0.14f, 0.1f), new(0.05f, 0.2f), new(0.05f, 0.36f), new(-0.05f, 0.36f), new(-0.05f, 0.2f), new(-0.14f, 0.1f)], 0.06f, 0f)
+            .Slab(Palette.ShelfWhite, new Vector3(0f, -0.1f, -0.01f), [new(-0.1f, -0.08f), new(0.1f, -0.08f), new(0.1f, 0.08f), new(-0.1f, 0.08f)], 0.07f, 0f);
+        var carton = new Sculpt()
+            .Slab(Palette.ShelfWhite, flat, [new(-0.2f, -0.32f), new(0.2f, -0.32f), new(0.2f, 0.14f), new(0f, 0.32f), new(-0.2f, 0.14f)], 0.06f, 0f)
+            .Slab(Palette.MilkBlue, new Vector3(0f, -0.1f, -0.01f), [new(-0.2f, -0.08f), new(0.2f, -0.08f), new(0.2f, 0.08f), new(-0.2f, 0.08f)], 0.07f, 0f);
+        var fish = new Sculpt()
+            .Slab(Palette.MilkBlue, flat, [new(-0.34f, 0f), new(-0.1f, -0.16f), new(0.16f, -0.1f), new(0.26f, -0.2f), new(0.26f, 0.2f), new(0.16f, 0.1f), new(-0.1f, 0.16f)], 0.06f, 0f)
+            .Slab(Palette.ShelfWhite, new Vector3(-0.2f, 0.02f, -0.01f), Sculpt.Arc(0.04f, 0f, 360f, 8), 0.07f, 0f);
+        return [apple.ToMesh("Apple sign"), bottle.ToMesh("Bottle sign"), carton.ToMesh("Carton sign"), fish.ToMesh("Fish sign")];
+    }
+
+    // The next aisle's shelving, seen over the near shelves: plain runs of boxed goods, cheap to draw.
+    private Mesh BackShelf(int seed)
+    {
+        var s = new Sculpt();
+        Frame(s, Palette.ShelfTeal, new Vector3(-0.5f, BackShelfHeight / 2f, 0f), new Vector3(0.2f, BackShelfHeight, BackShelfLength));
+        Frame(s, Palette.ShelfTeal, new Vector3(0f, BackShelfHeight - 0.06f, 0f), new Vector3(1.1f, 0.14f, BackShelfLength));
+        Color[] stock = [Palette.Gold, Palette.Accent, Palette.MilkBlue, Palette.Good, Palette.CarrotOrange, Palette.ShelfWhite];
+        for (var level = 0; level < 4; level++)
+        {
+            var y = 0.12f + (level * 0.74f);
+            Box(s, Palette.ShelfWhite, new Vector3(0f, y, 0f), new Vector3(1.1f, 0.1f, BackShelfLength - 0.2f));
+            if (level == 3)
+            {
+                break;
+            }
+            var n = seed + (level * 2);
+            for (var z = (-BackShelfLength / 2f) + 0.5f; z < (BackShelfLength / 2f) - 0.3f; z += 0.9f)
+            {
+                Box(s, stock[n++ % stock.Length], new Vector3(0.05f, y + 0.32f, z), new Vector3(0.7f, 0.52f, 0.8f));
+            }
+        }
+        return s.ToMesh("Back shelf");
+    }
+
+    // An upright freezer: white cabinet, frosted glass doors in frames, frozen goods stacked behind them.
+    private Mesh FreezerMesh()
+    {
+        var s = new Sculpt()
+            .Block(Palette.ShelfWhite, new Vector3(-FreezerDepth / 2f, FreezerHeight / 2f, 0f), new Vector3(0.2f, FreezerHeight, BackShelfLength), 0.06f)
+            .Block(Palette.ShelfWhite, new Vector3(0f, FreezerHeight - 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength), 0.06f)
+            .Block(Palette.ShelfWhite, new Vector3(0f, 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength), 0.06f)
+            .Block(Palette.MilkBlue, new Vector3((FreezerDepth / 2f) + 0.01f, FreezerHeight - 0.15f, 0f), new Vector3(0.04f, 0.14f, BackShelfLength - 0.3f), 0.02f);
+        Color[] packs = [Palette.MilkBlue, Palette.Accent, Palette.ShelfTeal, Palette.Gold];
+        for (var level = 0; level < 4; level++)
+        {
+            var y = 0.42f + (level * 0.6f);
+            for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.2f; z += 0.55f)
+            {
+                Box(s, packs[(level + (int)((z + 3f) * 2f)) % packs.Length], new Vector3(-0.05f, y + 0.2f, z), new Vector3(0.6f, 0.4f, 0.45f));
+            }
+        }
+        // Three doors, each a frame with a frosted strip at its foot and a long handle.
+        const int doors = 3;
+        var door = BackShelfLength / doors;
+        for (var i = 0; i < doors; i++)
+        {
+            var z = (-BackShelfLength / 2f) + ((i + 0.5f) * door);
+            var x = (FreezerDepth / 2f) + 0.02f;
+            foreach (var dz in new[] { -door / 2f + 0.06f, door / 2f - 0.06f })
+            {
+                Box(s, Palette.Silver, new Vector3(x, 1.5f, z + dz), new Vector3(0.06f, 2.4f, 0.08f));
+            }
+            s.Block(Palette.Glass, new Vector3(x, 0.45f, z), new Vector3(0.05f, 0.2f, door - 0.1f), 0.02f);
+            s.Rod(Palette.Silver, new Vector3(x + 0.08f, 1.1f, z + (door / 2f) - 0.2f), new Vector3(x + 0.08f, 1.9f, z + (door / 2f) - 0.2f), 0.03f, 8);
+        }
+        return s.ToMesh("Freezer");
+    }
+}

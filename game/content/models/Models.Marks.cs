@@ -1,0 +1,41 @@
+using System.Numerics;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+public static partial class Models
+{
+    private const float MarkRadius = 0.52f;
+    private const float MarkLift = 0.012f;
+
+    /// <summary>The floor mark under a good item: a soft green disc in a white ring, with a plus at its heart.</summary>
+    public static ObjectTemplate GoodMark()
+    {
+        var flat = V(90f, 0f, 0f);
+        var s = new Sculpt()
+            .Slab(Palette.Good, V(0f, MarkLift, 0f), Sculpt.Arc(MarkRadius, 0f, 360f, 20), 0.02f, 0f, flat)
+            .Add(Shapes.Torus(MarkRadius - 0.07f, 0.035f, 20, 4), Palette.ShelfWhite, V(0f, MarkLift + 0.01f, 0f), stretch: V(1f, 0.35f, 1f))
+            .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.34f, 0.02f, 0.1f), 0.01f)
+            .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.1f, 0.02f, 0.34f), 0.01f);
+        return Rigid("Good mark", s);
+    }
+
+    /// <summary>The floor mark under a bad item: a spiky purple burst with a red cross, nothing like the good disc.</summary>
+    public static ObjectTemplate BadMark()
+    {
+        var burst = new List<Vector2>();
+        const int points = 8;
+        for (var i = 0; i < points * 2; i++)
+        {
+            var a = i * (MathF.PI / points);
+            var r = i % 2 == 0 ? MarkRadius + 0.06f : MarkRadius - 0.16f;
+            burst.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
+        }
+        var flat = V(90f, 0f, 0f);
+        var s = new Sculpt()
+            .Slab(Palette.Bad, V(0f, MarkLift, 0f), burst, 0.02f, 0f, flat)
+            .Block(Palette.BadRed, V(0f, MarkLift + 0.012f, 0f), V(0.5f, 0.02f, 0.11f), 0.01f, V(0f, 45f, 0f))
+            .Block(Palette.BadRed, V(0f, MarkLift + 0.012f, 0f), V(0.5f, 0.02f, 0.11f), 0.01f, V(0f, -45f, 0f));
+        return Rigid("Bad mark", s);
+    }
+}
