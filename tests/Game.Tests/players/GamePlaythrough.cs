@@ -54,6 +54,8 @@ public sealed class GamePlaythrough : IDisposable
     /// <summary>Plays the 1-based level from the menu to its end; null when it did not end in the time given.</summary>
     public LevelOutcome? Play(int level, TestPlayer player, double maxSeconds = 150)
     {
+        // What the level leaves to chance (item looks, a lucky dip's pick) is drawn the same way on every run.
+        RandomSource.Seed(level);
         GameManager.SetCurrentLevel(level);
         var game = GameManager.Instance!;
         if (!_host.RunUntil(() => game.GetState() == State.MENU && LevelManager.Instance?.m_CurrentLevel.IsAlive() == true, 2.0, _frame))

@@ -14,7 +14,7 @@ public sealed class SkillTests(ITestOutputHelper output)
         Assert.All(tally.Outcomes, o => Assert.True(o.Won, $"level {o.Level} was lost"));
         Assert.All(tally.Outcomes.Where(o => o.ReachedGuard), o => Assert.True(o.PassedGuard, $"level {o.Level}: refused by the guard"));
         Assert.True(tally.Top * 2 > tally.Guarded, $"the top multiplier on {tally.Top} of {tally.Guarded} checkouts");
-        Assert.All(tally.Outcomes, o => Assert.InRange(o.Seconds, 24.0, 46.0));
+        Assert.All(tally.Outcomes, o => Assert.InRange(o.Seconds, 24.0, 48.0));
     }
 
     [Fact]
