@@ -38,6 +38,9 @@ public static class GameScreens
     private const float WalletOpacity = 0.55f;
     private const float TrackOpacity = 0.35f;
 
+    // Backings under white text are the palette's backdrop, deepened so that the text reads on every palette.
+    private const float BackingDarkening = 0.6f;
+
     // Light enough to read inside the ink outline, from worn grey to royal gold.
     private static readonly Color[] MeterColours =
     [
@@ -104,7 +107,7 @@ public static class GameScreens
         back.Type = ImageType.Sliced;
         back.Color = Palette.Ink with { A = WalletOpacity };
         back.RaycastTarget = false;
-        back.Shaded(GamePalette.Ink, opacity: WalletOpacity);
+        back.Shaded(GamePalette.Backdrop, BackingDarkening, WalletOpacity);
         var icon = Ui.Object("Coin", pill.Owner).Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(55f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
@@ -284,7 +287,7 @@ public static class GameScreens
         var image = veil.Owner.AddComponent<Image>();
         image.Color = Palette.Ink with { A = VeilOpacity };
         image.RaycastTarget = false;
-        image.Shaded(GamePalette.Ink, opacity: VeilOpacity);
+        image.Shaded(GamePalette.Backdrop, BackingDarkening, VeilOpacity);
     }
 
     /// <summary>Makes a text show the current language's text of an id; what it was given shows until the table loads.</summary>
@@ -297,7 +300,8 @@ public static class GameScreens
     private static Button LocalizedButton(SceneObject parent, string english, string id, ButtonStyle style)
     {
         var button = Widgets.Button(parent, english, style, 600f);
-        if (Widgets.LabelOf(button) is { } label)
+        // The button is still asleep, so its label is found among inactive objects.
+        if (button.Owner.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             Localized(label, id);
         }
