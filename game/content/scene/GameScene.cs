@@ -85,7 +85,26 @@ public static class GameScene
         Awake("Player spawner", obj => obj.AddComponent<LevelPlayerSpawner>().m_PlayerRig = PlayerRig.Template());
         // Both remove themselves, or are never made, outside a debug build.
         InputRecorderCanvas.AddToDebugBuild();
-        CheatMenuLayout.Create();
+        CheatMenu();
+    }
+
+    /// <summary>
+    /// The cheat menu, opened from the middle of the top edge: the screen's corners belong to the recorder's
+    /// access taps, and a tap there must not open the cheats as well.
+    /// </summary>
+    private static void CheatMenu()
+    {
+        var menu = CheatMenuLayout.Create();
+        if (menu.m_OpenButtonContainer is not { } holder)
+        {
+            return;
+        }
+        menu.m_CanvasAlignment = CanvasAlignment.UpperCenter;
+        var position = menu.GetButtonPositions[(int)CanvasAlignment.UpperCenter - 1];
+        holder.AnchorMin = position.m_Anchors;
+        holder.AnchorMax = position.m_Anchors;
+        holder.Pivot = position.m_Pivot;
+        holder.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>A high sun over the aisle, the sky's two blues, and fog that hides the far end.</summary>
