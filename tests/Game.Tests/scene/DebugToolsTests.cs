@@ -1,3 +1,4 @@
+using System.Numerics;
 using brightfen.VLX.Content;
 using Orvane.Audio;
 using Orvane.Controls;
@@ -38,6 +39,23 @@ public sealed class DebugToolsTests
             ["Cheats : Show hidden elements", "Enable ambience sounds", "Select Color Palette", "Set coins amount", "Set current level", "SetTranslationSpeed"],
             menu.Owner.GetComponentsInChildren<CheatMenuBase>(includeInactive: true).Select(e => e.m_CheatName!.Value));
         var recorder = InputRecorderCanvas.Instance!;
+        Assert.False(recorder.IsShown);
+
+        // The open button keeps out of the corners that the recorder's access taps use, and opens the cheats
+        // from the menu without starting the level.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        menu.m_OpenButtonContainer!.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            Assert.Null(InputRecorderCanvas.ZoneOf(new Vector2(corner.X / Screen.DefaultWidth, corner.Y / Screen.DefaultHeight)));
+        }
+        var open = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        test.World.Input.Post(new InputEvent(InputEventKind.FingerDown, 0, open));
+        test.Frame(2);
+        test.World.Input.Post(new InputEvent(InputEventKind.FingerUp, 0, open));
+        test.Frame(20);
+        Assert.True(menu.IsOpen);
+        Assert.Equal(Orvane.GameTemplate.State.MENU, GameManager.Instance!.GetState());
         Assert.False(recorder.IsShown);
 
         var canvas = InterfaceManager.Instance!.GetComponent<Canvas>()!;
