@@ -137,9 +137,9 @@ public static class GameScreens
         // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
         hand.Owner.AddComponent<Canvas>();
         var tap = Localized(Widgets.Title(content, "Tap to play", HintSize, 900f), TapToPlay);
-        tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -95f));
         var drag = Localized(Widgets.Title(content, "Drag to steer", SubHintSize, 900f), DragHint);
-        drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -215f));
+        drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -185f));
         return screen;
     }
 
