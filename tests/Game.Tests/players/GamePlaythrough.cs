@@ -35,7 +35,7 @@ public sealed class GamePlaythrough : IDisposable
         DataFolder = Path.Combine(Path.GetTempPath(), "vlx-players-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        _host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
+        _host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, ResourcesFolder = TestWorld.ResourcesFolder });
         Orvane.Programming.GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
         FrameworkResources.Register(_host.World);
         _host.World.Scenes.Add(GameScene.SceneName, GameScene.Build);
