@@ -40,7 +40,7 @@ public static class ControlDemoScenes
 
         var panel = Widgets.Panel(canvas.Owner, new Vector2(PanelWidth, PanelHeight), "Settings");
         panel.ParentRect!.Place(new Vector2(0.5f, 0f), new Vector2(PanelWidth, PanelHeight), new Vector2(0f, PanelBottom));
-        var start = Switch(panel.Owner, "Controls on (S)", new Vector2(-250f, -80f), KeyCode.S);
+        var start = Switch(panel.Owner, "Controls on (S)", new Vector2(-250f, -80f), KeyCode.S, onAtStart: true);
         start.OnValueChanged.AddListener(demo.OnControlStartedToggleChanged);
         Switch(panel.Owner, "Swipe on move (M)", new Vector2(250f, -80f), KeyCode.M).OnValueChanged.AddListener(demo.OnSwipeOnMoveToggleChanged);
         Switch(panel.Owner, "Lock A (A)", new Vector2(-250f, -250f), KeyCode.A).OnValueChanged.AddListener(demo.SetLockA);
@@ -57,7 +57,6 @@ public static class ControlDemoScenes
         demoObject.SetActive(true);
         demo.OnSwipeCmDistanceChanged(distance.Value);
         demo.OnSwipeTimeChanged(time.Value);
-        start.IsOn = true;
 
         DemoScene.Caption(canvas, "Taps, double taps and swipes from the input hub", "Tap, double-click or flick in the sky · S starts or stops the controls · A and B hold the locks · sliders tune swipes");
     }
@@ -107,13 +106,13 @@ public static class ControlDemoScenes
         DemoScene.Caption(canvas, "The level strip between two bonuses", "Click Next Level or press N: passed levels turn green, the current one is ringed, the star is the bonus");
     }
 
-    private static Toggle Switch(SceneObject panel, string label, Vector2 at, KeyCode key)
+    private static Toggle Switch(SceneObject panel, string label, Vector2 at, KeyCode key, bool onAtStart = false)
     {
         var text = Widgets.Label(panel, label, Theme.BodySize * 0.9f, 420f);
         text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(420f, 70f), at);
         var toggle = Widgets.Switch(panel, name: label);
         toggle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(Theme.SwitchWidth, Theme.SwitchHeight + 8f), at + new Vector2(0f, -80f));
-        return ToggleKey.Bind(toggle, key);
+        return ToggleKey.Bind(toggle, key, onAtStart);
     }
 
     private static Text Line(SceneObject panel, Vector2 at)

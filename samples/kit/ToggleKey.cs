@@ -7,6 +7,17 @@ public class ToggleKey : Component
 {
     public KeyCode m_Key;
 
+    /// <summary>Switches the toggle on, with its notification, once the scene is running.</summary>
+    public bool m_OnAtStart;
+
+    protected override void OnFirstFrame()
+    {
+        if (m_OnAtStart && GetComponent<Toggle>() is { } toggle)
+        {
+            toggle.IsOn = true;
+        }
+    }
+
     protected override void OnFrame()
     {
         if (Input.GetKeyDown(m_Key) && GetComponent<Toggle>() is { } toggle && toggle.IsActiveAndEnabled && toggle.Interactable)
@@ -15,9 +26,11 @@ public class ToggleKey : Component
         }
     }
 
-    public static Toggle Bind(Toggle toggle, KeyCode key)
+    public static Toggle Bind(Toggle toggle, KeyCode key, bool onAtStart = false)
     {
-        toggle.Owner.AddComponent<ToggleKey>().m_Key = key;
+        var binding = toggle.Owner.AddComponent<ToggleKey>();
+        binding.m_Key = key;
+        binding.m_OnAtStart = onAtStart;
         return toggle;
     }
 }
