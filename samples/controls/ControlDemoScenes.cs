@@ -103,7 +103,7 @@ public static class ControlDemoScenes
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(560f, Theme.ButtonHeight), new Vector2(0f, -100f));
         next.OnClick.AddListener(demo.NextLevel);
         ButtonKey.Bind(next, KeyCode.N);
-        DemoScene.Caption(canvas, "The level strip between two bonuses", "Click Next Level or press N: passed levels turn green, the current one is ringed, the star is the bonus");
+        DemoScene.Caption(canvas, "The level strip between two bonuses", "Click Next Level or press N · green: passed · ringed: the current level · coin: the bonus");
     }
 
     private static Toggle Switch(SceneObject panel, string label, Vector2 at, KeyCode key, bool onAtStart = false)

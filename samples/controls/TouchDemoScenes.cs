@@ -88,6 +88,7 @@ public static class TouchDemoScenes
         card.ParentRect!.Place(new Vector2(0.5f, 0.5f), new Vector2(360f, 220f), new Vector2(0f, 60f));
         var cardText = Widgets.Label(card.Owner, "Drag me", Theme.HeadingSize * 0.8f, 300f);
         cardText.RectTransform.Stretch();
+        cardText.Alignment = TextAnchor.MiddleCenter;
         cardText.RaycastTarget = false;
 
         var demoObject = new SceneObject("Input recorder demo");
@@ -103,7 +104,7 @@ public static class TouchDemoScenes
         demo.m_DragElement = card.ParentRect;
         demoObject.SetActive(true);
         InputRecorderCanvas.ShowCanvas();
-        DemoScene.Caption(canvas, "Touch markers: green press, small moves, red release", "Click or drag anywhere · drag the card, it springs back · tap the four corners to open the recorder and replay");
+        DemoScene.Caption(canvas, "Touch markers: green press, small moves, red release", "Click or drag anywhere · the card follows a drag and springs back · tap the four corners for the recorder");
     }
 
     public static void BuildTutorial()
@@ -111,7 +112,7 @@ public static class TouchDemoScenes
         DemoScene.StageFlat();
         var canvas = DemoScene.Screen();
         var fruit = Shelf(canvas, "Fruit", new Vector2(-250f, 520f), ButtonStyle.Go);
-        var dairy = Shelf(canvas, "Dairy", new Vector2(250f, 170f), ButtonStyle.Accent);
+        var dairy = Shelf(canvas, "Dairy", new Vector2(150f, 170f), ButtonStyle.Accent);
         var bakery = Shelf(canvas, "Bakery", new Vector2(-150f, -200f), ButtonStyle.Gold);
 
         var steps = new SceneObject("Tutorial Steps", canvas.Owner);
@@ -126,7 +127,7 @@ public static class TouchDemoScenes
         two.m_KidnapElementActive = true;
         two.m_KidnapElementTransform = dairy.Transform;
         two.m_HandActive = true;
-        two.m_HandData = new StepParameters.HandData(Pointer(dairy), null, -20f, 0.3f, false, false, AnimationType.Drag, null);
+        two.m_HandData = new StepParameters.HandData(Pointer(dairy, new Vector2(0.35f, 0f)), null, -20f, 0.3f, false, false, AnimationType.Drag, null);
         var three = Step<Step3>(steps, events, 2);
         three.m_MaskActive = true;
         three.m_MaskData = new StepParameters.MaskData(bakery, 1.3f, 0f, Curve.EaseInOut(0f, 6f, 0.5f, 1f));
@@ -186,8 +187,8 @@ public static class TouchDemoScenes
         return rect;
     }
 
-    private static RectTransform Pointer(RectTransform target) =>
-        Ui.Object("Hand Target", target.Owner).Place(new Vector2(0.6f, 0.4f), Vector2.Zero);
+    private static RectTransform Pointer(RectTransform target, Vector2? at = null) =>
+        Ui.Object("Hand Target", target.Owner).Place(at ?? new Vector2(0.6f, 0.4f), Vector2.Zero);
 
     private static T Step<T>(SceneObject steps, Orvane.Tutorial.TutorialEvents events, int index) where T : StepParameters, new()
     {
@@ -206,5 +207,5 @@ public static class TouchDemoScenes
         new VectorShape("M50 22 A28 28 0 1 1 49.99 22 Z", Color.White with { A = 0.45f }));
 
     private static Sprite Marker() => s_marker ??= VectorSprite.FromShapes("DEMO_TouchMarker", 100f, 128,
-        new VectorShape("M50 10 A40 40 0 1 1 49.99 10 Z", Color.White with { A = 0.5f }, Color.White, 8f));
+        new VectorShape("M50 10 A40 40 0 1 1 49.99 10 Z", Color.White with { A = 0.6f }, Theme.Ink, 8f));
 }

@@ -22,7 +22,7 @@ public class TutorialReadout : Component
             return;
         }
         m_Shown = state;
-        text.Value = "Step shown: " + (state.Item1 ?? "none") + "\nSteps done: " + state.Item2 + " of " + tutorial.Steps.Count
-            + (state.Item3 ? ", tutorial active" : ", tutorial over") + "\nControls " + (state.Item4 ? "locked" : "free") + " · interface " + (ui ? "on" : "locked");
+        text.Value = "Step shown: " + (state.Item1 ?? "none") + "\nDone " + state.Item2 + " of " + tutorial.Steps.Count + (state.Item3 ? " · active" : " · over")
+            + "\nControls " + (state.Item4 ? "locked" : "free") + " · UI " + (ui ? "on" : "locked");
     }
 }
