@@ -36,6 +36,8 @@ public class MarchingCubesDebugControls : Component
 
     protected override void OnFrame()
     {
+        // The main camera is found once drawing has started, which may be after this was created.
+        m_CameraTransform ??= Camera.Main?.Transform;
         if (m_Grid is null || m_CameraTransform is null)
         {
             return;

@@ -13,7 +13,7 @@ public static class MarchingDemoScenes
 
     private static readonly Color Plaster = Color.FromHex("#FFC83D");
     private static readonly Color PlasterSide = Color.FromHex("#E09A1E");
-    private static readonly Color Clay = Color.FromHex("#3FC1C9");
+    private static readonly Color Clay = Color.FromHex("#F7B38D");
 
     private static readonly Vector2 WallSize = new(6f, 4.5f);
     private const int WallResolution = 16;
@@ -27,7 +27,7 @@ public static class MarchingDemoScenes
 
     public static void BuildSquares()
     {
-        DemoScene.Stage3D(new Vector3(0f, 2.6f, -7.5f), 8f);
+        DemoScene.Stage3D(new Vector3(0f, 2.6f, -10f), 6f);
         var wall = new SceneObject("Wall");
         wall.SetActive(false);
         // The grid is centred on its object.
