@@ -21,8 +21,8 @@ public static class MarchingDemoScenes
     private const float BrushRadius = 0.3f;
     private static readonly Vector2 BrushRectangle = new(0.9f, 0.25f);
 
-    private static readonly Vector3 BlockSize = new(2.4f, 2.4f, 2.4f);
-    private const int BlockResolution = 10;
+    private static readonly Vector3 BlockSize = new(2.5f, 2.5f, 2.5f);
+    private const int BlockResolution = 8;
     private const float BlockBrush = 0.3f;
 
     public static void BuildSquares()
@@ -66,7 +66,7 @@ public static class MarchingDemoScenes
         grid.m_AutoInitialize = true;
         grid.m_WorldSize = BlockSize;
         grid.m_Resolution = BlockResolution;
-        grid.m_MaxChunkSize = 8;
+        grid.m_MaxChunkSize = 10;
         grid.m_Material = DemoScene.Paint(Clay, "DEMO_Clay");
         block.SetActive(true);
 
