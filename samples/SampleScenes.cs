@@ -28,6 +28,7 @@ public static class SampleScenes
         (Reference.ReferenceGameScene.SceneName, Reference.ReferenceGameScene.Build),
         (TimelineSample.SceneName, TimelineSample.Build),
         (FormsSample.SceneName, FormsSample.Build),
+        (FormulaSample.SceneName, FormulaSample.Build),
         (FluidSample.SceneName, FluidSample.Build),
         (MetaballSample.SceneName, MetaballSample.Build),
     ];
