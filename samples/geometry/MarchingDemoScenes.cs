@@ -22,7 +22,7 @@ public static class MarchingDemoScenes
     private static readonly Vector2 BrushRectangle = new(0.9f, 0.25f);
 
     private static readonly Vector3 BlockSize = new(2.5f, 2.5f, 2.5f);
-    private const int BlockResolution = 8;
+    private const int BlockResolution = 6;
     private const float BlockBrush = 0.3f;
 
     public static void BuildSquares()
