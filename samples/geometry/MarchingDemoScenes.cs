@@ -16,7 +16,7 @@ public static class MarchingDemoScenes
     private static readonly Color Clay = Color.FromHex("#F7B38D");
 
     private static readonly Vector2 WallSize = new(6f, 4.5f);
-    private const int WallResolution = 16;
+    private const int WallResolution = 12;
     private const float WallDepth = 0.6f;
     private const float BrushRadius = 0.3f;
     private static readonly Vector2 BrushRectangle = new(0.9f, 0.25f);
@@ -35,7 +35,7 @@ public static class MarchingDemoScenes
         var grid = wall.AddComponent<MarchingSquaresGrid>();
         grid.m_WorldSize = WallSize;
         grid.m_Resolution = WallResolution;
-        grid.m_MaxChunkSize = 16;
+        grid.m_MaxChunkSize = 26;
         grid.m_RoundedRectangleRadius = 0.4f;
         grid.m_Material = DemoScene.Paint(Plaster, "DEMO_Plaster");
         var depth = wall.AddComponent<MarchingSquaresDepth>();
