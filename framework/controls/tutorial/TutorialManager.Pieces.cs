@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Orvane.Animation.TweenLib;
 using Stage;
 
 namespace Orvane.Tutorial;
@@ -25,15 +26,7 @@ public partial class TutorialManager
             yield return Wait.Seconds(delay);
         }
         m_Mask?.SetActive(m_CurrentStep?.m_MaskActive ?? true);
-        var end = shape.Length > 0 ? shape[shape.Length - 1].Time : 0f;
-        var clock = 0f;
-        while (clock < end)
-        {
-            m_ActiveZone.Transform.LocalScale = Vector3.One * shape.Evaluate(clock);
-            yield return null;
-            clock += Time.DeltaTime;
-        }
-        m_ActiveZone.Transform.LocalScale = Vector3.One * shape.Evaluate(end);
+        yield return TweenLib.Scale(m_ActiveZone.Transform, Vector3.One, shape);
         m_MaskCoroutine = null;
     }
 

@@ -155,10 +155,13 @@ public sealed class AudioControlTests
                 Assert.Equal(TestSounds.Beep, AudioManager.IntToMainEnum(1));
                 Assert.Equal("42", AudioManager.IntToMainEnum(42)!.ToString());
             }
+            // These tests also drive the demonstration scenes, so the demonstrations' enumeration is loaded and
+            // stands in when no game assembly is named.
             GameAssembly.Name = string.Empty;
+            Assert.Equal(AudioManager.DemoAssemblyName, typeof(Orvane.Demos.DEMO_AudioEvents).Assembly.GetName().Name);
             using (var s = new SoundStage())
             {
-                Assert.Null(AudioManager.IntToMainEnum(1));
+                Assert.Equal(Orvane.Demos.DEMO_AudioEvents.Solo_OneShot, AudioManager.IntToMainEnum(1));
                 Assert.NotNull(AudioManager.Play(TestSounds.Beep));
             }
         }
