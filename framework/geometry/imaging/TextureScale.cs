@@ -240,7 +240,10 @@ public static class TextureScale
         }
         catch (Exception e)
         {
+            // The shipped workers catch their own faults and count themselves; one that throws instead never got
+            // to count, so its slice is counted here, after the failure is known, for the caller to stop waiting.
             Fail(e);
+            CountFinished();
         }
     }
 

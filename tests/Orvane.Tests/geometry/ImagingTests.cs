@@ -67,14 +67,7 @@ public sealed class ImagingTests : IDisposable
         {
             if (Environment.CurrentManagedThreadId != caller && ((ThreadData)data!).start == 2)
             {
-                try
-                {
-                    throw new IndexOutOfRangeException("slice two broke");
-                }
-                finally
-                {
-                    TextureScale.PointScale(new ThreadData(0, 0));
-                }
+                throw new IndexOutOfRangeException("slice two broke");
             }
             TextureScale.PointScale(data);
         }
