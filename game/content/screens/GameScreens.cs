@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orvane.UI.Widgets;
-using Orvane.Audio;
 using Stage;
 
 namespace brightfen.VLX.Content;
@@ -47,7 +46,10 @@ public static class GameScreens
         manager.m_CNV_WIN = Win(root, coin);
         manager.m_CNV_LOSE = Lose(root);
         // The wallet is drawn last, above the end screens' veil.
-        manager.m_CNV_COINS = Coins(root, coin, root.AddComponent<CoinAnimation_Spread>());
+        var coins = root.AddComponent<CoinAnimation_Spread>();
+        manager.m_CNV_COINS = Coins(root, coin, coins);
+        manager.m_SpriteBurstSpawner = RewardScreens.CoinBurst(root, coins);
+        manager.m_CNV_SETTINGS = SettingsPanel.Build(root);
         foreach (var screen in new[] { manager.m_CNV_COINS, manager.m_CNV_MENU, manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE })
         {
             screen!.SetActive(false);
@@ -62,6 +64,7 @@ public static class GameScreens
         var screen = Ui.Object(name, root).Stretch();
         var content = Ui.Object(name + " content", root).Stretch();
         content.Owner.AddComponent<CanvasGroup>();
+        content.Owner.AddComponent<SafeZoneUIContainer>();
         content.Owner.SetActive(false);
         screen.Owner.AddComponent<ScreenTween>().m_Content = content.Owner;
         return (screen.Owner, content.Owner);
@@ -106,6 +109,7 @@ public static class GameScreens
         hand.Owner.AddComponent<Canvas>();
         var hint = Widgets.Title(content, Hint, 72f, 900f);
         hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        SettingsPanel.Gear(content);
         return screen;
     }
 
@@ -220,7 +224,7 @@ public static class GameScreens
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
         var next = Widgets.Button(content, Continue, ButtonStyle.Go, 600f);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
-        next.OnClick.AddListener(BackToMenu);
+        RewardScreens.Win(content, next);
         return screen;
     }
 
@@ -232,7 +236,7 @@ public static class GameScreens
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
         var retry = Widgets.Button(content, Retry, ButtonStyle.Accent, 600f);
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
-        retry.OnClick.AddListener(BackToMenu);
+        RewardScreens.Lose(content, retry);
         return screen;
     }
 
@@ -243,12 +247,5 @@ public static class GameScreens
         var image = veil.Owner.AddComponent<Image>();
         image.Color = Palette.Ink with { A = 0.35f };
         image.RaycastTarget = false;
-    }
-
-    // The rewards come later: for now both end screens lead straight back to the menu, which builds the level due.
-    private static void BackToMenu()
-    {
-        AudioManager.Play(AudioEvents.Button_Open);
-        GameManager.Instance?.InMenu();
     }
 }
