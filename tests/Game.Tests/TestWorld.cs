@@ -10,12 +10,12 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false)
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, string? resourcesFolder = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "vlx-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild });
+        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild, ResourcesFolder = resourcesFolder });
     }
 
     public World World { get; private set; }

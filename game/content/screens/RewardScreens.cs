@@ -24,6 +24,12 @@ public static class RewardScreens
     private const float SpinSeconds = 0.9f;
     private const int FlyingCoins = 12;
 
+    private const float IconInset = 40f;
+
+    // The label fills the face to the right of the icon; positions are of the left edge.
+    private static readonly Vector2 LabelAt = new(IconInset + IconSize + 20f, 0f);
+    private static readonly Vector2 LabelSize = new(VideoButtonWidth - LabelAt.X - 30f, 120f);
+
     private static readonly Vector2 VideoOnWin = new(0f, -60f);
     private static readonly Vector2 ContinueOnWin = new(0f, -260f);
     private static readonly Vector2 VideoOnLose = new(0f, 20f);
@@ -37,12 +43,15 @@ public static class RewardScreens
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), ContinueOnWin);
         next.OnClick.AddListener(Continue);
         var (button, claim) = VideoButton(content, "Double video", WinPlacement, VideoOnWin);
-        var amount = Ui.Object("Reward", claim).Place(new Vector2(0f, 0.5f), new Vector2(VideoButtonWidth - 200f, 120f), new Vector2(150f + ((VideoButtonWidth - 200f) / 2f), 0f));
+        var amount = Ui.Object("Reward", claim).Place(new Vector2(0f, 0.5f), LabelSize, LabelAt);
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 72f);
-        text.SpriteSheet = new SpriteSheet("Reward sprites").Add("Coins", GameIcons.Coin());
+        // The reward's prefix quotes the sprite's name typographically, and rich text keeps such quotes in the name.
+        var coin = GameIcons.Coin();
+        text.SpriteSheet = new SpriteSheet("Reward sprites").Add("Coins", coin).Add("“Coins”", coin);
         text.Alignment = TextAnchor.MiddleLeft;
-        var badge = Ui.Object("Badge", button.Owner).Place(new Vector2(1f, 1f), new Vector2(150f, 96f), new Vector2(-20f, -4f));
+        // The badge sits over the button's corner, clear of its label.
+        var badge = Ui.Object("Badge", button.Owner).Place(new Vector2(1f, 1f), new Vector2(150f, 96f), new Vector2(50f, 40f));
         var badgeBack = badge.Owner.AddComponent<Image>();
         badgeBack.Sprite = ThemeSprites.Pill;
         badgeBack.Type = ImageType.Sliced;
@@ -60,7 +69,7 @@ public static class RewardScreens
     {
         retry.OnClick.AddListener(Continue);
         var (_, claim) = VideoButton(content, "Skip video", LosePlacement, VideoOnLose);
-        var label = Ui.Object("Label", claim).Place(new Vector2(0f, 0.5f), new Vector2(VideoButtonWidth - 200f, 120f), new Vector2(150f + ((VideoButtonWidth - 200f) / 2f), 0f));
+        var label = Ui.Object("Label", claim).Place(new Vector2(0f, 0.5f), LabelSize, LabelAt);
         Widgets.OutlinedStyle(label.Owner.AddComponent<Text>(), SkipLevel, 64f);
     }
 
@@ -131,7 +140,7 @@ public static class RewardScreens
         loop.m_Amplitude = 360f;
         loop.m_Duration = SpinSeconds;
         loop.m_AutoStart = false;
-        var note = Ui.Object("Label", waiting.Owner).Place(new Vector2(0f, 0.5f), new Vector2(VideoButtonWidth - 200f, 120f), new Vector2(150f + ((VideoButtonWidth - 200f) / 2f), 0f));
+        var note = Ui.Object("Label", waiting.Owner).Place(new Vector2(0f, 0.5f), LabelSize, LabelAt);
         Widgets.OutlinedStyle(note.Owner.AddComponent<Text>(), WaitingForVideo, 50f);
         waiting.Owner.SetActive(false);
 
@@ -145,7 +154,7 @@ public static class RewardScreens
 
     private static SceneObject Icon(SceneObject parent, Sprite sprite)
     {
-        var icon = Ui.Object("Icon", parent).Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(85f, 0f));
+        var icon = Ui.Object("Icon", parent).Place(new Vector2(0f, 0.5f), new Vector2(IconSize, IconSize), new Vector2(IconInset, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = sprite;
         image.PreserveAspect = true;

@@ -20,10 +20,11 @@ public static class SettingsPanel
     private const float SwitchWidth = 230f;
     private const float SwitchHeight = 110f;
     private const float RowIconSize = 100f;
+    private const float KnobMargin = 12f;
     private const float OpenSeconds = 0.3f;
     private const float CloseSeconds = 0.2f;
 
-    private static readonly Vector2 PanelSize = new(860f, 980f);
+    private static readonly Vector2 PanelSize = new(860f, 840f);
     private static readonly Vector2 GearOffset = new(110f, -110f);
 
     /// <summary>The gear at the menu's top left, which opens the panel.</summary>
@@ -98,16 +99,17 @@ public static class SettingsPanel
     private static (Button Switch, SceneObject On, SceneObject Off) Row(SceneObject panel, string label, Sprite icon, float width)
     {
         var row = Ui.Object(label, panel);
-        row.Sized(height: RowHeight);
-        var picture = Ui.Object("Icon", row.Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize), new Vector2(RowIconSize / 2f, 0f));
+        row.Sized(width, RowHeight);
+        var picture = Ui.Object("Icon", row.Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize));
         Picture(picture.Owner, icon);
-        var text = Widgets.Label(row.Owner, label, Theme.HeadingSize, width - SwitchWidth - RowIconSize - (2 * Theme.Spacing));
+        var labelWidth = width - SwitchWidth - RowIconSize - (2 * Theme.Spacing);
+        var text = Widgets.Label(row.Owner, label, Theme.HeadingSize, labelWidth);
         text.Alignment = TextAnchor.MiddleLeft;
-        text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(width - SwitchWidth - RowIconSize - (2 * Theme.Spacing), RowHeight), new Vector2(RowIconSize + Theme.Spacing + ((width - SwitchWidth - RowIconSize - (2 * Theme.Spacing)) / 2f), 0f));
+        text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(labelWidth, RowHeight), new Vector2(RowIconSize + Theme.Spacing, 0f));
 
         var button = Widgets.Button(row.Owner, string.Empty, ButtonStyle.Neutral, SwitchWidth, SwitchHeight);
         button.Owner.Name = label + " switch";
-        button.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(SwitchWidth, SwitchHeight), new Vector2(-SwitchWidth / 2f, 0f));
+        button.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(SwitchWidth, SwitchHeight));
         var face = Widgets.FaceOf(button);
         var on = Face(face, On, Palette.Good, knobRight: true);
         var off = Face(face, Off, Theme.MistLip, knobRight: false);
@@ -124,12 +126,15 @@ public static class SettingsPanel
         back.RaycastTarget = false;
         var knobSize = SwitchHeight - 34f;
         var side = knobRight ? 1f : 0f;
-        var knob = Ui.Object("Knob", face.Owner).Place(new Vector2(side, 0.5f), new Vector2(knobSize, knobSize), new Vector2(knobRight ? -knobSize * 0.7f : knobSize * 0.7f, 0f));
+        var knobInset = KnobMargin;
+        var knob = Ui.Object("Knob", face.Owner).Place(new Vector2(side, 0.5f), new Vector2(knobSize, knobSize), new Vector2(knobRight ? -knobInset : knobInset, 0f));
         var knobImage = knob.Owner.AddComponent<Image>();
         knobImage.Sprite = ThemeSprites.Ring;
         knobImage.Type = ImageType.Sliced;
         knobImage.RaycastTarget = false;
-        var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(SwitchWidth - knobSize - 30f, SwitchHeight), new Vector2(knobRight ? (SwitchWidth - knobSize) / 2f : -(SwitchWidth - knobSize) / 2f, 0f));
+        var wordWidth = SwitchWidth - knobSize - (3 * KnobMargin);
+        var wordInset = KnobMargin;
+        var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(wordWidth, SwitchHeight), new Vector2(knobRight ? wordInset : -wordInset, 0f));
         Widgets.OutlinedStyle(text.Owner.AddComponent<Text>(), word, 46f);
         return face.Owner;
     }
