@@ -2,7 +2,6 @@ using Orvane.Animation.DOTweenWidgets;
 using Orvane.Audio;
 using Orvane.Kelvara.GDPR;
 using Orvane.Vibration;
-using Startup = Orvane.Kelvara.Kelvara;
 
 namespace brightfen.VLX;
 
@@ -40,5 +39,5 @@ public partial class InterfaceManager
     }
 
     /// <summary>Opens the consent layer's privacy panel in the start-up's project type.</summary>
-    public void ShowGDPR() => GDPRPrivacy.InstantiatePanel(Startup.Instance?.ProjectType ?? Orvane.Kelvara.ProjectType.Production);
+    public void ShowGDPR() => GDPR.ChangeGDPRSettings();
 }

@@ -70,13 +70,15 @@ public sealed class AdvertBreakTests
     }
 
     /// <summary>A game past consent at the menu, with the first two levels behind it.</summary>
-    internal static PhoneGame Started(bool mediation)
+    internal static PhoneGame Started(bool mediation, bool banner = false)
     {
         var g = new PhoneGame();
         if (mediation)
         {
             g.Ads.MainAdPlatformClassName = PhoneGame.Mediation;
         }
+        g.Ads.EnableBanners = banner;
+        g.Ads.ShowBannerOnLoad = banner;
         g.Launch();
         g.Seconds(0.5f);
         g.Consent();
