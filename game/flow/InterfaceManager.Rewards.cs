@@ -102,7 +102,11 @@ public partial class InterfaceManager
     {
         if (!completed)
         {
-            SetUIInteractable(true);
+            // Closed early: the screen is as it was, unless continue has already led on from it.
+            if (!m_SecurityOnNextClicked)
+            {
+                SetUIInteractable(true);
+            }
             return;
         }
         if (m_SecurityOnNextClicked || Game is not { } game || game.GetState() is not (State.WIN or State.LOSE))
