@@ -10,12 +10,22 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, string? resourcesFolder = null)
+    /// <summary>The settings assets and string tables, copied beside the tests as they ship beside the executable.</summary>
+    public static readonly string ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources");
+
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "vlx-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild, ResourcesFolder = resourcesFolder });
+        World = new World(new EngineSettings
+        {
+            DataFolder = DataFolder,
+            ResourcesFolder = ResourcesFolder,
+            Version = version,
+            IsDebugBuild = debugBuild,
+            Language = language,
+        });
     }
 
     public World World { get; private set; }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Orvane.Controls;
+using Orvane.Kelvara;
+using Orvane.Kelvara.GDPR;
 using Orvane.Vibration;
 using Stage;
 
@@ -19,8 +21,8 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
     public bool m_SecurityOnSettingClose;
     public bool m_SecurityOnPlayBeforeInterFinished;
 
-    /// <summary>Where interstitials come from; a build without adverts has none.</summary>
-    public IInterstitialSource m_Interstitials = new NoInterstitials();
+    /// <summary>Where interstitials come from: the ad manager, or none in a build without adverts.</summary>
+    public IInterstitialSource m_Interstitials = new AdManagerInterstitials();
 
     private Action<State>? _load;
     private Action<Vector2>? _gesture;
@@ -90,10 +92,7 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
         }
     }
 
-    public void ShowGDPR() => OnShowPrivacy?.Invoke();
-
-    /// <summary>What the privacy button opens; the consent panels hook in here.</summary>
-    public Action? OnShowPrivacy { get; set; }
+    public void ShowGDPR() => GDPRPrivacy.InstantiatePanel(Kelvara.Kelvara.Instance?.ProjectType ?? ProjectType.Production);
 
     public void NextLevel() => Game?.InMenu();
 

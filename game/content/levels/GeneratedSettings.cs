@@ -2,18 +2,18 @@ using System.Numerics;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The settings of generated levels, from a short run of six bricks to a long one of nine.</summary>
+/// <summary>The settings of generated levels, of four and five bricks, asking more of each brick as they go.</summary>
 public static class GeneratedSettings
 {
     private static readonly (string Name, int Bricks, float Target)[] Steps =
     [
-        ("Errand", 6, 122f),
-        ("Weekly shop", 7, 131f),
-        ("Big shop", 8, 148f),
-        ("Stock-up", 9, 165f),
+        ("Errand", 4, 92f),
+        ("Weekly shop", 5, 100f),
+        ("Big shop", 5, 108f),
+        ("Stock-up", 5, 116f),
     ];
 
-    private static readonly Vector2 Delta = new(-12f, 16f);
+    private static readonly Vector2 Delta = new(-8f, 16f);
 
     public static ProceduralGeneratedLevelScriptableObject[] All() =>
         Steps.Select(s => new ProceduralGeneratedLevelScriptableObject

@@ -23,11 +23,11 @@ public static class HandMadeLevels
         return
         [
             Level("Level 1 Collect", [start, .. collect, finish]),
-            Level("Level 2 Avoid", [start, collect[0], .. avoid, checkout]),
-            Level("Level 3 Stalls", [start, collect[5], stalls[0], avoid[1], stalls[1], avoid[4], stalls[2], collect[3], stalls[3], checkout]),
-            Level("Level 4 Walls", [start, collect[0], Wall(walls15[3], WallBonusType.Right), avoid[0], Wall(walls15[3], WallBonusType.Left), collect[6],
-                Wall(walls30[3], WallBonusType.Right), avoid[6], Wall(walls30[3], WallBonusType.Left), checkout]),
-            Level("Level 5 Stains and narrowings", [start, collect[0], hazards[0], hazards[1], collect[4], hazards[2], small[3], small[4], big[1], big[3], checkout]),
+            Level("Level 2 Avoid", [start, collect[0], .. avoid[..7], checkout]),
+            Level("Level 3 Stalls", [start, collect[5], stalls[0], avoid[1], stalls[1], stalls[3], checkout]),
+            Level("Level 4 Walls", [start, collect[0], Wall(walls15[3], WallBonusType.Right), avoid[0], Wall(walls15[3], WallBonusType.Left),
+                Wall(walls30[3], WallBonusType.Right), Wall(walls30[3], WallBonusType.Left), checkout]),
+            Level("Level 5 Stains and narrowings", [start, collect[0], collect[4], hazards[0], hazards[1], hazards[2], small[3], checkout]),
         ];
     }
 

@@ -1,11 +1,17 @@
 using System.Numerics;
 using Orvane.Audio;
+using Orvane.Controls;
+using Orvane.DebugTools;
 using Orvane.GameTemplate;
+using Orvane.Localization;
 using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The game scene: a bright shop lit from above, the game's managers, its sounds, screens and player.</summary>
+/// <summary>
+/// The game scene: a bright shop lit from above, the game's managers, its sounds, texts, colours, screens and
+/// player; in a debug build also the tester's cheat menu and input recorder.
+/// </summary>
 public static class GameScene
 {
     public const string SceneName = "Game";
@@ -40,6 +46,14 @@ public static class GameScene
             audio.m_AmbienceAudioMixer = ambience;
             audio.m_SoundEffectAudioMixer = effects;
         });
+        Awake("Ambience", obj => obj.AddComponent<StoreAmbience>());
+        // Texts and colours are ready before any screen wakes, so that its labels and graphics register with them.
+        Awake("Localization", obj =>
+        {
+            var localization = obj.AddComponent<LocalizationManager>();
+            localization.m_FRA = localization.m_GER = localization.m_ITA = localization.m_SPA = true;
+        });
+        Awake("Palette", obj => GamePalette.AddManager(obj));
         Awake("States", obj => obj.AddComponent<StateManager>());
         var levelRoot = new SceneObject("Levels");
         Awake("Library", obj =>
@@ -70,6 +84,28 @@ public static class GameScene
             game.m_StartingState = State.MENU;
         });
         Awake("Player spawner", obj => obj.AddComponent<LevelPlayerSpawner>().m_PlayerRig = PlayerRig.Template());
+        // Both remove themselves, or are never made, outside a debug build.
+        InputRecorderCanvas.AddToDebugBuild();
+        CheatMenu();
+    }
+
+    /// <summary>
+    /// The cheat menu, opened from the middle of the top edge: the screen's corners belong to the recorder's
+    /// access taps, and a tap there must not open the cheats as well.
+    /// </summary>
+    private static void CheatMenu()
+    {
+        var menu = CheatMenuLayout.Create();
+        if (menu.m_OpenButtonContainer is not { } holder)
+        {
+            return;
+        }
+        menu.m_CanvasAlignment = CanvasAlignment.UpperCenter;
+        var position = menu.GetButtonPositions[(int)CanvasAlignment.UpperCenter - 1];
+        holder.AnchorMin = position.m_Anchors;
+        holder.AnchorMax = position.m_Anchors;
+        holder.Pivot = position.m_Pivot;
+        holder.AnchoredPosition = Vector2.Zero;
     }
 
     /// <summary>A high sun over the aisle, the sky's two blues, and fog that hides the far end.</summary>

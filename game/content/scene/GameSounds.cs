@@ -3,7 +3,7 @@ using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The game's sounds, synthesised once per world: one short clip per sound event, all in one major key.</summary>
+/// <summary>The game's sounds, synthesised once per world: one short clip per sound event, all in one major key, and the shop's ambience loop.</summary>
 public static class GameSounds
 {
     // Every tone sits on the scale of C, so that sounds played together never clash.
@@ -13,6 +13,9 @@ public static class GameSounds
     private const float Quiet = -9f;
     private const float Normal = -5f;
     private const float Loud = -3f;
+
+    // The shop's hush sits well under every other sound.
+    private const float AmbienceVolume = 0.5f;
 
     /// <summary>An events asset holding a clip for every sound event the game plays.</summary>
     public static AudioEventsData Events()
@@ -44,6 +47,10 @@ public static class GameSounds
         Set(AudioEvents.Multiplicator_Validation, Chime());
         Set(AudioEvents.ObjectiveUnlock_1, Sweep(), 0.8f);
         Set(AudioEvents.ObjectiveUnlock_2, Sparkle(7));
+        events.Events[nameof(AmbienceEvents.StoreAmbience)] = new AudioData([AmbienceLoop.Clip()], AmbienceVolume, null)
+        {
+            SoundType = SoundType.Ambience,
+        };
         return events;
     }
 

@@ -1,18 +1,27 @@
 using System.Numerics;
+using Orvane.DebugTools;
+using Orvane.Localization;
 using Orvane.UI.Widgets;
 using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The game's screens on one canvas: menu with its level strip, the meter in game, win, lose, and the coins.</summary>
+/// <summary>
+/// The game's screens on one canvas: menu with its level strip, the meter in game, win, lose, and the coins. Their
+/// labels come from the string tables and their colours from the palette.
+/// </summary>
 public static class GameScreens
 {
     public const string Title = "Aisle Royale";
-    public const string Hint = "Tap and drag to shop";
-    public const string WinTitle = "Level complete!";
-    public const string LoseTitle = "Out of breath!";
-    public const string Continue = "Continue";
-    public const string Retry = "Retry";
+
+    // Ids of the labels in the string tables.
+    public const string TapToPlay = "MENU_TAP_TO_PLAY";
+    public const string DragHint = "MENU_DRAG_HINT";
+    public const string LevelNumber = "LEVEL_NUMBER";
+    public const string WinTitle = "WIN_TITLE";
+    public const string WinContinue = "WIN_CONTINUE";
+    public const string LoseTitle = "LOSE_TITLE";
+    public const string LoseRetry = "LOSE_RETRY";
 
     private const int StripDots = 5;
     private const float DotSize = 120f;
@@ -21,6 +30,15 @@ public static class GameScreens
     private const float HeadingSize = 110f;
     private const float MeterWidth = 620f;
     private const float MeterHeight = 54f;
+    private const float HintSize = 72f;
+    private const float SubHintSize = 54f;
+    private const float LevelSize = 64f;
+    private const float VeilOpacity = 0.35f;
+    private const float WalletOpacity = 0.55f;
+    private const float TrackOpacity = 0.35f;
+
+    // Backings under white text are the palette's backdrop, deepened so that the text reads on every palette.
+    private const float BackingDarkening = 0.6f;
 
     // Light enough to read inside the ink outline, from worn grey to royal gold.
     private static readonly Color[] MeterColours =
@@ -35,6 +53,14 @@ public static class GameScreens
         var canvas = Ui.OverlayCanvas("Interface", 10);
         var root = canvas.Owner;
         root.SetActive(false);
+        if (App.IsDebugBuild)
+        {
+            // A tester can blank the whole interface from the cheat menu; a release build has no such marker,
+            // since there a marker removes what it marks.
+            var marker = root.AddComponent<HideEntityCheat>();
+            marker.m_HasCanvas = true;
+            marker.m_HideCanvas = true;
+        }
         var manager = root.AddComponent<InterfaceManager>();
         manager.m_GestureToStart = GestureToStart.TAP;
         manager.m_MainCanvasGroup = root.AddComponent<CanvasGroup>();
@@ -46,10 +72,14 @@ public static class GameScreens
         manager.m_CNV_WIN = Win(root, coin);
         manager.m_CNV_LOSE = Lose(root);
         // The wallet is drawn last, above the end screens' veil.
-        var coins = root.AddComponent<CoinAnimation_Spread>();
-        manager.m_CNV_COINS = Coins(root, coin, coins);
-        manager.m_SpriteBurstSpawner = RewardScreens.CoinBurst(root, coins);
+        var spread = root.AddComponent<CoinAnimation_Spread>();
+        manager.m_CNV_COINS = Coins(root, coin, spread);
+        manager.m_SpriteBurstSpawner = RewardScreens.CoinBurst(root, spread);
         manager.m_CNV_SETTINGS = SettingsPanel.Build(root);
+        var follow = root.AddComponent<WalletFollow>();
+        follow.m_Counter = spread.m_CoinCountingText;
+        follow.m_Delay = spread.m_CountingText_Coin_Delay;
+        follow.m_Duration = spread.m_CountingText_Coin_Duration;
         foreach (var screen in new[] { manager.m_CNV_COINS, manager.m_CNV_MENU, manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE })
         {
             screen!.SetActive(false);
@@ -77,8 +107,9 @@ public static class GameScreens
         var back = pill.Owner.AddComponent<Image>();
         back.Sprite = ThemeSprites.Pill;
         back.Type = ImageType.Sliced;
-        back.Color = Palette.Ink with { A = 0.55f };
+        back.Color = Palette.Ink with { A = WalletOpacity };
         back.RaycastTarget = false;
+        back.Shaded(GamePalette.Backdrop, BackingDarkening, WalletOpacity);
         var icon = Ui.Object("Coin", pill.Owner).Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(55f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
@@ -107,8 +138,10 @@ public static class GameScreens
         hand.Owner.AddComponent<DragHint>();
         // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
         hand.Owner.AddComponent<Canvas>();
-        var hint = Widgets.Title(content, Hint, 72f, 900f);
-        hint.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -110f));
+        var tap = Localized(Widgets.Title(content, "Tap to play", HintSize, 900f), TapToPlay);
+        tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -95f));
+        var drag = Localized(Widgets.Title(content, "Drag to steer", SubHintSize, 900f), DragHint);
+        drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -185f));
         SettingsPanel.Gear(content);
         return screen;
     }
@@ -124,8 +157,9 @@ public static class GameScreens
         var trackImage = track.Owner.AddComponent<Image>();
         trackImage.Sprite = GameIcons.Bar();
         trackImage.Type = ImageType.Sliced;
-        trackImage.Color = Palette.Ink with { A = 0.35f };
+        trackImage.Color = Palette.Ink with { A = TrackOpacity };
         trackImage.RaycastTarget = false;
+        trackImage.Shaded(GamePalette.Ink, opacity: TrackOpacity);
         var fill = Ui.Object("Fill", strip.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(span, 30f));
         var fillImage = fill.Owner.AddComponent<Image>();
         fillImage.Sprite = GameIcons.Bar();
@@ -144,10 +178,11 @@ public static class GameScreens
 
         var progression = strip.Owner.AddComponent<LevelProgressionManager>();
         progression.levelNumberBetweenBonuses = StripDots;
-        progression.defaultColor = Palette.Good;
+        progression.defaultColor = GamePalette.Current(GamePalette.Go, Palette.Good);
         progression.parentImage = dots.Owner;
         progression.filledImage = fillImage;
         progression.prefabLevelIndicator = Dot(GameIcons.Dot());
+        strip.Owner.AddComponent<StripPalette>().m_Strip = progression;
         return canvas;
     }
 
@@ -173,9 +208,10 @@ public static class GameScreens
         indicator.m_DisableBackgroundColor = Color.White;
         indicator.m_DisableForegroundColor = Theme.Mist;
         indicator.m_PassedBackgroundColor = Color.White;
-        indicator.m_PassedForegroundColor = Palette.Good;
+        // Read as each strip is built, so that a strip built after a palette change takes the new colours.
+        indicator.m_PassedForegroundColor = GamePalette.Current(GamePalette.Go, Palette.Good);
         indicator.m_CurrentBackgroundColor = Color.White;
-        indicator.m_CurrentForegroundColor = Palette.Accent;
+        indicator.m_CurrentForegroundColor = GamePalette.Current(GamePalette.Accent, Palette.Accent);
         return rect.Owner;
     });
 
@@ -190,6 +226,7 @@ public static class GameScreens
         trackImage.Type = ImageType.Sliced;
         trackImage.Color = Palette.Ink;
         trackImage.RaycastTarget = false;
+        trackImage.Linked(GamePalette.Ink);
         var fill = Ui.Object("Fill", track.Owner).Stretch(10f, 10f, 10f, 10f);
         var fillImage = fill.Owner.AddComponent<Image>();
         fillImage.Sprite = GameIcons.Bar();
@@ -202,6 +239,10 @@ public static class GameScreens
         health.m_Color = MeterColours;
         health.m_Text = word;
         health.m_FilledImage = fillImage;
+
+        var level = Localized(Widgets.Title(meter.Owner, "Level 1", LevelSize, MeterWidth), LevelNumber);
+        level.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 90f), new Vector2(0f, -60f));
+        level.Owner.AddComponent<LevelNumberText>().m_Text = level.GetComponent<LocalizedText>();
         return screen;
     }
 
@@ -209,7 +250,7 @@ public static class GameScreens
     {
         var (screen, content) = Screen(root, "CNV_WIN");
         Shade(content);
-        var title = Widgets.Title(content, WinTitle, HeadingSize, 1000f);
+        var title = Localized(Widgets.Title(content, "Level complete!", HeadingSize, 1000f), WinTitle);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
         var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
         var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
@@ -221,8 +262,10 @@ public static class GameScreens
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 130f);
         text.Alignment = TextAnchor.MiddleLeft;
+        text.Color = Palette.Gold;
+        text.Linked(GamePalette.Gold);
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
-        var next = Widgets.Button(content, Continue, ButtonStyle.Go, 600f);
+        var next = LocalizedButton(content, "Continue", WinContinue, ButtonStyle.Go).Linked(GamePalette.Go);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
         RewardScreens.Win(content, next);
         return screen;
@@ -232,9 +275,9 @@ public static class GameScreens
     {
         var (screen, content) = Screen(root, "CNV_LOSE");
         Shade(content);
-        var title = Widgets.Title(content, LoseTitle, HeadingSize, 1000f);
+        var title = Localized(Widgets.Title(content, "Level failed", HeadingSize, 1000f), LoseTitle);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
-        var retry = Widgets.Button(content, Retry, ButtonStyle.Accent, 600f);
+        var retry = LocalizedButton(content, "Try again", LoseRetry, ButtonStyle.Accent).Linked(GamePalette.Accent);
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
         RewardScreens.Lose(content, retry);
         return screen;
@@ -245,7 +288,26 @@ public static class GameScreens
     {
         var veil = Ui.Object("Veil", screen).Stretch();
         var image = veil.Owner.AddComponent<Image>();
-        image.Color = Palette.Ink with { A = 0.35f };
+        image.Color = Palette.Ink with { A = VeilOpacity };
         image.RaycastTarget = false;
+        image.Shaded(GamePalette.Backdrop, BackingDarkening, VeilOpacity);
+    }
+
+    /// <summary>Makes a text show the current language's text of an id; what it was given shows until the table loads.</summary>
+    private static Text Localized(Text text, string id)
+    {
+        text.Owner.AddComponent<LocalizedText>().m_TextID = id;
+        return text;
+    }
+
+    private static Button LocalizedButton(SceneObject parent, string english, string id, ButtonStyle style)
+    {
+        var button = Widgets.Button(parent, english, style, 600f);
+        // The button is still asleep, so its label is found among inactive objects.
+        if (button.Owner.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            Localized(label, id);
+        }
+        return button;
     }
 }

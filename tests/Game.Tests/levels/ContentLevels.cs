@@ -41,10 +41,10 @@ public sealed class ContentLevels
     }
 
     /// <summary>How long a level takes at the game's pace, from the start of its first brick to the end of its last.</summary>
-    public static float Seconds(LevelInfo level, float pace = 9f)
+    /// <summary>The time at the game's pace from the entrance to the start of the level's end.</summary>
+    public static float RunSeconds(LevelInfo level, float pace = 9f)
     {
         var bricks = level.Owner.GetComponentsInChildren<LevelBrick>(includeInactive: true);
-        var last = bricks[^1];
-        return (last.Transform.Position.Z + last.m_EndBrickPosition.Z - bricks[0].Transform.Position.Z) / pace;
+        return (bricks[^1].Transform.Position.Z - bricks[0].Transform.Position.Z) / pace;
     }
 }

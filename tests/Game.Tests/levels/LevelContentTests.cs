@@ -10,7 +10,7 @@ public sealed class LevelContentTests
 {
     // The description of levels 6 to 105 built from the game's table; a change to the bricks, their order, the
     // generator or the placement shows here, and so would anything that differs from one process to another.
-    private const string Levels6To105 = "4F114734D93D2CC04AF371A43D6DF92A722AC4A60392B3DBD76951C6273937A1";
+    private const string Levels6To105 = "9515758F33F68E029FDBF924539A40FD66793250C78069808D5C125F25F3FBC0";
 
     private const int HandMade = 5;
 
@@ -33,14 +33,15 @@ public sealed class LevelContentTests
     }
 
     [Fact]
-    public void Every_level_takes_25_to_45_seconds_and_offers_a_careful_player_enough_to_fill_the_meter()
+    public void Every_run_up_to_the_level_end_leaves_time_for_the_ending_and_offers_enough_to_fill_the_meter()
     {
         using var t = new TestWorld();
         var levels = new ContentLevels();
         for (var level = 0; level < HandMade + 100; level++)
         {
             var built = levels.Build(level)!;
-            Assert.InRange(ContentLevels.Seconds(built), 25f, 45f);
+            // With the ending's own ten seconds or so, and a stall's stop or two, a level takes 25 to 45 s in play.
+            Assert.InRange(ContentLevels.RunSeconds(built), 14f, 31f);
             // The meter starts at 20; a careful player's gains take it to the top.
             var offered = built.Owner.GetComponentsInChildren<LevelBrick>(includeInactive: true).Sum(b => b.LevelBrickHealthValue);
             Assert.True(offered >= 80f, $"{built.Name} offers {offered}");
@@ -114,7 +115,7 @@ public sealed class LevelContentTests
             var names = Names(levels.Creator.CreateNewLevel(seed));
             Assert.Equal("Start", names[0]);
             Assert.Equal(pool[row].m_Bricks[template].Name, names[1]);
-            Assert.Equal("Checkout brick", names[^1]);
+            Assert.Equal("End checkout", names[^1]);
             levels.Manager.m_CurrentLevel = null;
         }
     }
@@ -124,7 +125,8 @@ public sealed class LevelContentTests
     {
         using var t = new TestWorld();
         var levels = new ContentLevels();
-        // Every row limited to one use cannot give the nine picks of the longest settings.
+        // Four rows of one use each cannot give the five picks of the longest settings.
+        levels.Creator.m_BricksData = levels.Creator.m_BricksData[..^1];
         foreach (var row in levels.Creator.m_BricksData.Skip(2))
         {
             row.m_MaxCount = 1;
@@ -132,7 +134,7 @@ public sealed class LevelContentTests
         Assert.Null(levels.Build(HandMade + 3));
         var error = Assert.Single(t.TakeErrors());
         Assert.Contains("Level 9 cannot be generated", error);
-        Assert.Contains("ran out of bricks after 5 of 9 picks", error);
+        Assert.Contains("ran out of bricks after 4 of 5 picks", error);
         t.Frame();
         Assert.Empty(t.World.FindAll<LevelInfo>());
     }
@@ -152,15 +154,15 @@ public sealed class LevelContentTests
             t.Frame();
         }
         var end = Names(levels.Build(0)!)[^1];
-        Assert.Equal("Finish line brick", end);
+        Assert.Equal("End finish line", end);
         t.Frame();
 
-        // Settings go round by level, six picks to nine; with the balance out of the way the picks show which.
+        // Settings go round by level, four picks to five; with the balance out of the way the picks show which.
         foreach (var settings in levels.Creator.m_ProceduralGeneratedLevels)
         {
             settings.m_MinMaxHealthDelta = new(-1000f, 1000f);
         }
-        (int Level, int Picks)[] generated = [(5, 6), (6, 7), (8, 9), (9, 6), (int.MaxValue, 8)];
+        (int Level, int Picks)[] generated = [(5, 4), (6, 5), (8, 5), (9, 4), (int.MaxValue, 5)];
         foreach (var (index, picks) in generated)
         {
             var level = levels.Build(index)!;

@@ -20,7 +20,7 @@ public sealed class AdvertBreakTests
         g.EndLevel(win: false, money: 0);
         Assert.Equal(2, PhoneGame.Game.data.level);
         // Losing at index 2 gives no advert: the menu follows at once.
-        g.Tap("Button Retry");
+        g.Tap("Button Try again");
         Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 1f));
         Assert.Null(g.Test.World.FindObject(CloseOf(mediation)));
 
@@ -59,7 +59,7 @@ public sealed class AdvertBreakTests
         Assert.Equal(2, PhoneGame.Game.data.level);
         PhoneGame.Game.data.level = 3;
         g.Mediator.Faults = fault;
-        g.Tap("Button Retry");
+        g.Tap("Button Try again");
         Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 2f), "the player was stranded on the end screen");
         Assert.False(PhoneGame.Ui.m_SecurityOnPlayBeforeInterFinished);
         g.Seconds(0.5f);

@@ -25,7 +25,7 @@ public sealed class PhoneGame : IDisposable
     {
         GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
         ForgetProcessState();
-        Test = new TestWorld(resourcesFolder: Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources"));
+        Test = new TestWorld();
         Register();
     }
 

@@ -23,4 +23,26 @@ public sealed class GameSoundsTests
             Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, $"{e} clicks at an edge");
         }
     }
+
+    [Fact]
+    public void The_ambience_is_a_quiet_loop_without_a_seam()
+    {
+        using var test = new TestWorld();
+        var data = GameSounds.Events().Events[nameof(AmbienceEvents.StoreAmbience)];
+        Assert.Equal(Orvane.Audio.SoundType.Ambience, data.SoundType);
+        var clip = Assert.Single(data.Clips!)!;
+        Assert.InRange(clip.Length, 4f, 20f);
+        var samples = new float[clip.FrameCount * clip.Channels];
+        clip.GetData(samples);
+        Assert.InRange(samples.Max(MathF.Abs) * data.Volume, 0.02f, 0.15f);
+        // Across the wrap the wave moves as it does from one sample to the next elsewhere, where a cut would jump.
+        var steps = 0.0;
+        for (var i = 1; i < samples.Length; i++)
+        {
+            steps += MathF.Abs(samples[i] - samples[i - 1]);
+        }
+        var typical = steps / (samples.Length - 1);
+        var wrap = MathF.Abs(samples[0] - samples[^1]);
+        Assert.True(wrap <= 4 * typical, $"the loop jumps by {wrap} where it wraps, against {typical} a sample elsewhere");
+    }
 }

@@ -1,0 +1,204 @@
+using System.Numerics;
+using brightfen.VLX.Content;
+using Orvane;
+using Orvane.GameTemplate;
+using Stage;
+
+namespace brightfen.VLX.Tests.Players;
+
+/// <summary>
+/// The real game scene, headless on a manual clock, played level after level by a test player who steers with an
+/// injected finger as a person would: held down, slid sideways at a human pace, lifted and put down again at the
+/// screen's edges.
+/// </summary>
+public sealed class GamePlaythrough : IDisposable
+{
+    // Where the finger goes down, how close to the screen's sides it may slide, and how fast a thumb moves.
+    private static readonly Vector2 FingerHome = new(540f, 700f);
+    private const float FingerMargin = 60f;
+    private const float FingerPixelsPerSecond = 1500f;
+    private const float LookAhead = 16f;
+    private const float NarrowingLookAhead = 7f;
+
+    private readonly HeadlessHost _host;
+    private readonly double _frame;
+    private readonly List<string> _errors = [];
+    private readonly TrackView _view = new();
+    private Vector2 _finger;
+    private bool _fingerDown;
+    private CharacterState? _stateAtGuard;
+    private MoveLeftRight? _movement;
+
+    public GamePlaythrough(double framesPerSecond = 60)
+    {
+        _frame = 1.0 / framesPerSecond;
+        DataFolder = Path.Combine(Path.GetTempPath(), "vlx-players-" + Guid.NewGuid().ToString("N"));
+        Log.WriteToConsole = false;
+        Log.Logged += Record;
+        _host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
+        Orvane.Programming.GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
+        FrameworkResources.Register(_host.World);
+        _host.World.Scenes.Add(GameScene.SceneName, GameScene.Build);
+        _host.World.Scenes.Load(GameScene.SceneName);
+        SecurityGuardBehaviour.TriggerEnter += OnGuardDecided;
+        _host.Run(0.5, _frame);
+    }
+
+    public string DataFolder { get; }
+
+    public List<string> Trace { get; } = [];
+
+    /// <summary>Errors logged so far; a sound run has none.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>Plays the 1-based level from the menu to its end; null when it did not end in the time given.</summary>
+    public LevelOutcome? Play(int level, TestPlayer player, double maxSeconds = 150)
+    {
+        // What the level leaves to chance (item looks, a lucky dip's pick) is drawn the same way on every run.
+        RandomSource.Seed(level);
+        GameManager.SetCurrentLevel(level);
+        var game = GameManager.Instance!;
+        if (!_host.RunUntil(() => game.GetState() == State.MENU && LevelManager.Instance?.m_CurrentLevel.IsAlive() == true, 2.0, _frame))
+        {
+            return null;
+        }
+        _host.Run(0.2, _frame);
+        _view.Scan(_host.World);
+        _movement = _host.World.FindFirst<MoveLeftRight>();
+        _stateAtGuard = null;
+        PutFingerDown();
+        _host.Step(_frame);
+        var elapsed = 0.0;
+        while (game.GetState() is not (State.WIN or State.LOSE))
+        {
+            if (elapsed > maxSeconds)
+            {
+                LiftFinger();
+                return null;
+            }
+            if (player.Steers && game.GetState() == State.INGAME)
+            {
+                Steer(player);
+            }
+            var before = EquipmentManager.Instance?.LevelAmount ?? 0f;
+            _host.Step(_frame);
+            elapsed += _frame;
+            var after = EquipmentManager.Instance?.LevelAmount ?? 0f;
+            if (after != before && _movement.IsAlive())
+            {
+                Trace.Add($"{elapsed:F2}s z={_movement.Transform.Position.Z:F1} x={_movement.Transform.Position.X:F2} range={_movement.ClampedPosition} meter {before:F0}->{after:F0}");
+            }
+        }
+        LiftFinger();
+        Trace.Add($"ended at {elapsed:F2}s z={_movement?.Transform.Position.Z:F1}");
+        _host.Step(_frame);
+        return Outcome(level, game.GetState() == State.WIN, elapsed);
+    }
+
+    public void Dispose()
+    {
+        SecurityGuardBehaviour.TriggerEnter -= OnGuardDecided;
+        Log.Logged -= Record;
+        _host.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (DirectoryNotFoundException)
+        {
+        }
+    }
+
+    private void Steer(TestPlayer player)
+    {
+        var movement = _movement;
+        if (!movement.IsAlive() || movement.m_Lock || !_fingerDown)
+        {
+            if (!_fingerDown)
+            {
+                PutFingerDown();
+            }
+            return;
+        }
+        var position = movement.Transform.Position;
+        _view.Look(position, LookAhead);
+        // A player who sees a narrowing coming lines up inside it before it closes in.
+        var range = _view.NarrowingAhead(position, NarrowingLookAhead) is { } coming
+            ? new Vector2(Math.Max(coming.X, movement.ClampedPosition.X), Math.Min(coming.Y, movement.ClampedPosition.Y))
+            : movement.ClampedPosition;
+        var target = player.Choose(_view, movement.m_TargetPos.X, position.Z, range.X, range.Y);
+        var pixels = (target - movement.m_TargetPos.X) / movement.m_CurrentTranslationSpeed;
+        var step = (float)(FingerPixelsPerSecond * _frame);
+        pixels = Math.Clamp(pixels, -step, step);
+        if (Math.Abs(pixels) < 1f)
+        {
+            return;
+        }
+        var next = _finger.X + pixels;
+        if (next < FingerMargin || next > Screen.Width - FingerMargin)
+        {
+            LiftFinger();
+            return;
+        }
+        _finger = _finger with { X = next };
+        _host.Move(_finger);
+    }
+
+    private void PutFingerDown()
+    {
+        _finger = FingerHome;
+        _host.Press(_finger);
+        _fingerDown = true;
+    }
+
+    private void LiftFinger()
+    {
+        if (_fingerDown)
+        {
+            _host.Release(_finger);
+            _fingerDown = false;
+        }
+    }
+
+    private LevelOutcome Outcome(int level, bool won, double seconds)
+    {
+        var platform = _host.World.FindFirst<MultiplierPlatform>();
+        var reached = platform?.m_MultiplierPartReached;
+        var index = -1;
+        if (reached is not null && platform?.m_MultiplierParent is { } parent)
+        {
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                if (parent.GetChild(i) == reached.Transform)
+                {
+                    index = i;
+                }
+            }
+        }
+        var guard = _host.World.FindFirst<SecurityGuardBehaviour>();
+        var passed = _stateAtGuard is { } state && guard is not null && state >= guard.m_CharacterStateMinToPass;
+        return new LevelOutcome(
+            level,
+            won,
+            ReachedGuard: _stateAtGuard is not null,
+            PassedGuard: passed,
+            MultiplierIndex: index,
+            TopMultiplier: reached is not null && reached == platform!.m_LastMultiplierPart,
+            Money: LevelManager.Instance?.FinalPriceValue ?? 0,
+            Seconds: seconds);
+    }
+
+    private void OnGuardDecided()
+    {
+        _stateAtGuard = EquipmentManager.Instance?.m_State;
+        Trace.Add($"guard at z={_movement?.Transform.Position.Z:F1}");
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            _errors.Add(entry.Message);
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using brightfen.VLX.Content;
+using Orvane.Colors;
+using Orvane.GameTemplate;
+using Orvane.Localization;
+using Orvane.Programming;
+using Stage;
+
+namespace brightfen.VLX.Tests.Scene;
+
+/// <summary>The game's screens in the real scene: their labels from the string tables, their colours from the palette, the wallet from the record.</summary>
+public sealed class GameScreensTests
+{
+    private static readonly Vector2 Middle = new(540f, 960f);
+
+    private static readonly string[] Labels =
+    [
+        GameScreens.TapToPlay, GameScreens.DragHint, GameScreens.LevelNumber, GameScreens.WinTitle,
+        GameScreens.WinContinue, GameScreens.LoseTitle, GameScreens.LoseRetry,
+    ];
+
+    public GameScreensTests() => GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
+
+    [Theory]
+    [InlineData(SystemLanguage.English, LocalizationLanguage.ENG)]
+    [InlineData(SystemLanguage.French, LocalizationLanguage.FRA)]
+    [InlineData(SystemLanguage.German, LocalizationLanguage.GER)]
+    [InlineData(SystemLanguage.Italian, LocalizationLanguage.ITA)]
+    [InlineData(SystemLanguage.Spanish, LocalizationLanguage.SPA)]
+    public void Every_label_of_every_screen_shows_the_system_language_table(SystemLanguage system, LocalizationLanguage table)
+    {
+        using var test = new TestWorld(language: system);
+        GameScene.Build();
+        test.Frame(10);
+        var strings = Resources.Load<LocalizationFile>(LocalizationManager.RESOURCES_FOLDER + table)!;
+        var seen = new HashSet<string>();
+        void Check()
+        {
+            foreach (var label in InterfaceManager.Instance!.Owner.GetComponentsInChildren<LocalizedText>())
+            {
+                var expected = strings.GetStringByID(label.m_TextID).Replace("%" + LevelNumberText.Variable + "%", "1", StringComparison.Ordinal);
+                Assert.Equal(expected, label.GetComponent<Text>()!.Value);
+                seen.Add(label.m_TextID);
+            }
+        }
+
+        Check();
+        Touch(test, Middle);
+        test.Frame(10);
+        Check();
+        GameManager.Instance!.InWin();
+        test.Frame(10);
+        Check();
+        GameManager.Instance.InLose();
+        test.Frame(10);
+        Check();
+        Assert.Equal(Labels.Order(), seen.Order());
+        Assert.Equal(table, LocalizationManager.Instance!.GetCurrentLanguage());
+    }
+
+    [Fact]
+    public void A_label_follows_a_change_of_language_and_keeps_its_level_number()
+    {
+        using var test = new TestWorld(language: SystemLanguage.French);
+        GameScene.Build();
+        test.Frame(10);
+        GameManager.SetCurrentLevel(7);
+        test.Frame(5);
+        Touch(test, Middle);
+        test.Frame(10);
+        Assert.Equal("Niveau 7", Label(GameScreens.LevelNumber).Value);
+
+        LocalizationManager.Instance!.SetLocalizationLanguage(LocalizationLanguage.GER);
+        Assert.Equal("Level 7", Label(GameScreens.LevelNumber).Value);
+        GameManager.Instance!.InWin();
+        test.Frame(10);
+        Assert.Equal("Level geschafft!", Label(GameScreens.WinTitle).Value);
+    }
+
+    [Fact]
+    public void A_palette_recolours_the_buttons_veils_and_strip_and_back()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(10);
+        var palettes = ColorPaletteManager.Instance!.m_ColorPaletteData;
+        var night = palettes.Single(p => p!.Name == "Night")!;
+        var daylight = palettes.Single(p => p!.Name == "Daylight")!;
+        Color In(ColorPaletteData palette, string id) => palette.m_SavedColors[id].m_Color;
+
+        // The default palette is the art's own look.
+        GameManager.Instance!.InWin();
+        test.Frame(10);
+        var next = Label(GameScreens.WinContinue).GetComponentInParent<Button>()!;
+        Assert.Equal(In(daylight, GamePalette.Go), next.TargetGraphic!.Color);
+        Assert.Equal(Palette.Good.ToHex(), next.TargetGraphic.Color.ToHex());
+
+        ColorPaletteManager.ChangeColorPalette(night);
+        Assert.Equal(In(night, GamePalette.Go), next.TargetGraphic.Color);
+        Assert.Equal(Theme.Darker(In(night, GamePalette.Go), 0.3f), Lip(next).Color);
+        var veil = Veil(GameScreens.WinTitle);
+        Assert.Equal(Theme.Darker(In(night, GamePalette.Backdrop), 0.6f) with { A = 0.35f }, veil.Color);
+
+        // A screen first shown after the change comes up in the new colours.
+        GameManager.Instance.InLose();
+        test.Frame(10);
+        var retry = Label(GameScreens.LoseRetry).GetComponentInParent<Button>()!;
+        Assert.Equal(In(night, GamePalette.Accent), retry.TargetGraphic!.Color);
+
+        // The strip, rebuilt in the menu, marks the current level in the new accent.
+        GameManager.Instance.InMenu();
+        test.Frame(10);
+        ColorPaletteManager.ChangeColorPalette(daylight);
+        ColorPaletteManager.ChangeColorPalette(night);
+        var current = LevelProgressionManager.Instance!.levelIndicators.Single(d => d.m_IsCurrent);
+        Assert.Equal(In(night, GamePalette.Accent), current.m_ForegroundImage!.Color);
+        Assert.Equal(In(night, GamePalette.Go), LevelProgressionManager.Instance.filledImage!.Color);
+
+        // A hidden screen takes the palette loaded meanwhile when it is shown again.
+        ColorPaletteManager.ChangeColorPalette(daylight);
+        GameManager.Instance.InWin();
+        test.Frame(10);
+        Assert.Equal(In(daylight, GamePalette.Go), next.TargetGraphic.Color);
+    }
+
+    [Fact]
+    public void The_wallet_counts_to_the_records_coins_whether_shown_or_hidden()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(10);
+        var wallet = InterfaceManager.Instance!.GetComponent<WalletFollow>()!.m_Counter!;
+        Assert.Equal("0", wallet.GetComponent<Text>()!.Value);
+
+        Coins.SetCoins(1234);
+        test.Frame(30);
+        Assert.Equal("0", wallet.GetComponent<Text>()!.Value);
+        test.Frame(90);
+        Assert.Equal("1234", wallet.GetComponent<Text>()!.Value);
+
+        // In game the wallet is hidden; it shows the new balance when it comes back.
+        Touch(test, Middle);
+        test.Frame(30);
+        Coins.Gain(66);
+        test.Frame(120);
+        GameManager.Instance!.InMenu();
+        test.Frame(30);
+        Assert.True(wallet.Owner.ActiveInHierarchy);
+        Assert.Equal("1300", wallet.GetComponent<Text>()!.Value);
+    }
+
+    private static Text Label(string id) =>
+        InterfaceManager.Instance!.Owner.GetComponentsInChildren<LocalizedText>(includeInactive: true).Single(t => t.m_TextID == id).GetComponent<Text>()!;
+
+    private static Image Lip(Button button) => button.Owner.Transform.GetChild(0).Owner.GetComponent<Image>()!;
+
+    private static Image Veil(string titleId) => Label(titleId).Transform.Parent!.Owner.Transform.GetChild(0).Owner.GetComponent<Image>()!;
+
+    private static void Touch(TestWorld test, Vector2 at)
+    {
+        test.World.Input.Post(new InputEvent(InputEventKind.FingerDown, 0, at));
+        test.Frame(2);
+        test.World.Input.Post(new InputEvent(InputEventKind.FingerUp, 0, at));
+        test.Frame(2);
+    }
+}
