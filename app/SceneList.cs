@@ -5,11 +5,12 @@ using Stage;
 
 namespace AisleRoyale.App;
 
-/// <summary>The scenes the executable can open, in build order; the first is the game.</summary>
+/// <summary>The scenes the executable can open, in build order; the first, loading, leads into the game.</summary>
 public static class SceneList
 {
     public static readonly IReadOnlyList<SceneEntry> All =
     [
+        new(LoadingSceneRecipe.SceneName, LoadingSceneRecipe.Build),
         new(GameScene.SceneName, GameScene.Build),
         new(Showcase.SceneName, Showcase.Build),
         new(SoundCheck.SceneName, SoundCheck.Build),

@@ -77,6 +77,7 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
         m_CoinAnimation = GetComponent<ICoinAnimation>();
         InitializeEvents();
         InitializeControlEvent();
+        SubscribeRewards();
         if (BaseData.GetInstance<BaseData>() is { } record)
         {
             m_CoinAnimation?.SetCoinText(record.coins);
@@ -85,6 +86,7 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
 
     protected override void OnDestroyed()
     {
+        UnsubscribeRewards();
         if (StateManager.Instance is { } states)
         {
             states.UpdateStateChange -= Load;

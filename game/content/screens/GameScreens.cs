@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvane.Audio;
 using Orvane.DebugTools;
 using Orvane.Localization;
 using Orvane.UI.Widgets;
@@ -75,6 +74,8 @@ public static class GameScreens
         // The wallet is drawn last, above the end screens' veil.
         var spread = root.AddComponent<CoinAnimation_Spread>();
         manager.m_CNV_COINS = Coins(root, coin, spread);
+        manager.m_SpriteBurstSpawner = RewardScreens.CoinBurst(root, spread);
+        manager.m_CNV_SETTINGS = SettingsPanel.Build(root);
         var follow = root.AddComponent<WalletFollow>();
         follow.m_Counter = spread.m_CoinCountingText;
         follow.m_Delay = spread.m_CountingText_Coin_Delay;
@@ -93,6 +94,7 @@ public static class GameScreens
         var screen = Ui.Object(name, root).Stretch();
         var content = Ui.Object(name + " content", root).Stretch();
         content.Owner.AddComponent<CanvasGroup>();
+        content.Owner.AddComponent<SafeZoneUIContainer>();
         content.Owner.SetActive(false);
         screen.Owner.AddComponent<ScreenTween>().m_Content = content.Owner;
         return (screen.Owner, content.Owner);
@@ -140,6 +142,7 @@ public static class GameScreens
         tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -95f));
         var drag = Localized(Widgets.Title(content, "Drag to steer", SubHintSize, 900f), DragHint);
         drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -185f));
+        SettingsPanel.Gear(content);
         return screen;
     }
 
@@ -264,7 +267,7 @@ public static class GameScreens
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
         var next = LocalizedButton(content, "Continue", WinContinue, ButtonStyle.Go).Linked(GamePalette.Go);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
-        next.OnClick.AddListener(BackToMenu);
+        RewardScreens.Win(content, next);
         return screen;
     }
 
@@ -276,7 +279,7 @@ public static class GameScreens
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
         var retry = LocalizedButton(content, "Try again", LoseRetry, ButtonStyle.Accent).Linked(GamePalette.Accent);
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
-        retry.OnClick.AddListener(BackToMenu);
+        RewardScreens.Lose(content, retry);
         return screen;
     }
 
@@ -306,12 +309,5 @@ public static class GameScreens
             Localized(label, id);
         }
         return button;
-    }
-
-    // The rewards come later: for now both end screens lead straight back to the menu, which builds the level due.
-    private static void BackToMenu()
-    {
-        AudioManager.Play(AudioEvents.Button_Open);
-        GameManager.Instance?.InMenu();
     }
 }

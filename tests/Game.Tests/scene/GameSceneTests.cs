@@ -123,11 +123,11 @@ public sealed class GameSceneTests
         Touch(test, Middle);
         Assert.True(RunUntil(test, () => GameManager.Instance!.GetState() == State.WIN, seconds: 30));
 
-        // Continue goes back to the menu, which builds the next level.
+        // Continue pays the money as the coins land, then goes back to the menu, which builds the next level.
         test.Frame(30);
         Touch(test, ContinueButton);
+        Assert.True(RunUntil(test, () => GameManager.Instance!.GetState() == State.MENU, seconds: 3));
         test.Frame(10);
-        Assert.Equal(State.MENU, GameManager.Instance!.GetState());
         var second = LevelManager.Instance!.m_CurrentLevel!.Owner.Name;
         Assert.NotEqual(first, second);
         Assert.NotNull(Player());

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Orvane.Kelvara;
+using Orvane.SplashScreen;
+using Stage;
+using Startup = Orvane.Kelvara.Kelvara;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>
+/// The first scene: the phone services start up, ask for consent on a first launch, and load the game scene
+/// behind the title and a filling bar.
+/// </summary>
+public static class LoadingSceneRecipe
+{
+    public const string SceneName = "Loading";
+
+    /// <summary>The game scene follows this one in the build list.</summary>
+    public const int GameSceneBuildIndex = 1;
+
+    public const string Loading = "Loading…";
+
+    private const float BarWidth = 700f;
+    private const float BarHeight = 64f;
+    private const float BarRim = 12f;
+    private const float CartSize = 360f;
+
+    public static void Build()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        camera.AddComponent<Camera>();
+
+        var services = new SceneObject("Kelvara");
+        services.SetActive(false);
+        var startup = services.AddComponent<Startup>();
+        startup.m_ShouldAskGDPR = true;
+        startup.m_SceneToLoad = GameSceneBuildIndex;
+        startup.m_ProjectType = ProjectType.Production;
+        startup.m_EnableInternetChecks = true;
+
+        var canvas = Ui.OverlayCanvas("Loading");
+        var root = canvas.Owner;
+        root.SetActive(false);
+        Fill(root, "Sky", Palette.SkyTop).Stretch();
+        Fill(root, "Horizon", Palette.SkyHorizon).Stretch(top: 1920f * 0.62f);
+        Fill(root, "Floor", Palette.FloorLight).Stretch(top: 1920f * 0.78f);
+
+        var title = Widgets.Title(root, GameScreens.Title, 150f, 1000f);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 240f), new Vector2(0f, -420f));
+        var cart = Ui.Object("Cart", root).Place(new Vector2(0.5f, 0.5f), new Vector2(CartSize, CartSize), new Vector2(0f, 120f));
+        var cartImage = cart.Owner.AddComponent<Image>();
+        cartImage.Sprite = CartIcon();
+        cartImage.PreserveAspect = true;
+        cartImage.RaycastTarget = false;
+
+        var track = Ui.Object("Bar", root).Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, BarHeight), new Vector2(0f, 420f));
+        var trackImage = track.Owner.AddComponent<Image>();
+        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Type = ImageType.Sliced;
+        trackImage.Color = Palette.Ink;
+        trackImage.RaycastTarget = false;
+        var fill = Ui.Object("Fill", track.Owner).Stretch(BarRim, BarRim, BarRim, BarRim);
+        var fillImage = fill.Owner.AddComponent<Image>();
+        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0f;
+        fillImage.Color = Palette.Gold;
+        fillImage.RaycastTarget = false;
+        var label = Widgets.Title(root, Loading, 64f, BarWidth);
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, 100f), new Vector2(0f, 320f));
+        root.AddComponent<LoadingScene>().m_LoadingBar = fillImage;
+
+        root.SetActive(true);
+        services.SetActive(true);
+    }
+
+    private static RectTransform Fill(SceneObject parent, string name, Color colour)
+    {
+        var rect = Ui.Object(name, parent);
+        var image = rect.Owner.AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return rect;
+    }
+
+    /// <summary>A shopping cart with a green apple peeking out, the game's sign on its loading screen.</summary>
+    private static Sprite CartIcon() => VectorSprite.FromShapes("loading cart", 100f, 384,
+        new VectorShape(Circle(64f, 28f, 10f), Palette.Good, Palette.Ink, 3f),
+        new VectorShape(Circle(46f, 26f, 9f), Palette.BadRed, Palette.Ink, 3f),
+        new VectorShape("M8 22 L20 22 L30 68 L80 68", default, Palette.Ink, 6f),
+        new VectorShape("M22 34 L90 34 L82 60 L28 60 Z", Palette.ShelfTeal, Palette.Ink, 4f),
+        new VectorShape(Circle(36f, 80f, 7f) + " " + Circle(74f, 80f, 7f), Color.White, Palette.Ink, 4f));
+
+    private static string Circle(float cx, float cy, float r) =>
+        FormattableString.Invariant($"M{cx - r} {cy} A{r} {r} 0 1 0 {cx + r} {cy} A{r} {r} 0 1 0 {cx - r} {cy} Z");
+}

@@ -1,0 +1,43 @@
+using Orvane.Animation.DOTweenWidgets;
+using Orvane.Audio;
+using Orvane.Kelvara.GDPR;
+using Orvane.Vibration;
+
+namespace brightfen.VLX;
+
+/// <summary>The settings panel's opening and closing, and its way to the privacy settings.</summary>
+public partial class InterfaceManager
+{
+    public void OpenSettings()
+    {
+        Game?.InSettings();
+        VibrationManager.Vibration(HapticTypes.MediumImpact);
+        AudioManager.Play(AudioEvents.Button_Open);
+        m_SecurityOnSettingClose = false;
+    }
+
+    /// <summary>Closes the panel once per opening, playing its closing animation while the menu returns.</summary>
+    public void CloseSettings()
+    {
+        if (m_SecurityOnSettingClose)
+        {
+            return;
+        }
+        m_SecurityOnSettingClose = true;
+        Game?.InMenu();
+        VibrationManager.Vibration(HapticTypes.MediumImpact);
+        AudioManager.Play(AudioEvents.Button_Back);
+        if (m_CNV_SETTINGS is not { } settings)
+        {
+            return;
+        }
+        settings.GetComponentInChildren<DoTweenDisappear>()?.Play();
+        if (settings.GetComponentInChildren<DoTweenColor>() is { } colour)
+        {
+            colour.Play(colour.m_FinalColor, colour.m_InitialColor);
+        }
+    }
+
+    /// <summary>Opens the consent layer's privacy panel in the start-up's project type.</summary>
+    public void ShowGDPR() => GDPR.ChangeGDPRSettings();
+}

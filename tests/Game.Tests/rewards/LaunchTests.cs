@@ -1,0 +1,42 @@
+using Orvane.GameTemplate;
+using Orvane.Kelvara.GDPR;
+
+namespace brightfen.VLX.Tests.Rewards;
+
+/// <summary>A first launch from an empty data folder, and the second launch after it.</summary>
+public sealed class LaunchTests
+{
+    [Fact]
+    public void A_first_launch_asks_consent_before_any_event_and_a_second_asks_nothing_and_keeps_coins_and_level()
+    {
+        using var g = new PhoneGame();
+        g.Launch();
+        g.Seconds(2f);
+        Assert.NotNull(g.Test.World.FindFirst<GDPRPanel>());
+        Assert.Null(GameManager.Instance);
+        // Only the social SDK's switches are set before consent; no event is recorded.
+        Assert.All(g.Services(), line => Assert.Matches("^social (advertiser_id_collection|auto_log_app_events)$", line));
+
+        g.Consent();
+        var started = g.Services();
+        Assert.Contains("game-analytics design session:start", started);
+        Assert.Contains("attribution start", started);
+        g.EndLevel(win: true, money: 64);
+        g.Tap("Button Continue");
+        Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 3f));
+        Assert.Equal(64, PhoneGame.Game.data.coins);
+        Assert.Equal(1, PhoneGame.Game.data.level);
+        var level = g.Services().Skip(started.Count).Where(l => !l.StartsWith("haptics", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            ["social level_start", "game-analytics progression", "mobile-analytics level_start",
+             "social level_success", "game-analytics progression", "mobile-analytics level_success"],
+            level);
+
+        g.Restart();
+        g.Launch();
+        g.WaitForMenu();
+        Assert.Null(g.Test.World.FindFirst<GDPRPanel>());
+        Assert.Equal(64, PhoneGame.Game.data.coins);
+        Assert.Equal(1, PhoneGame.Game.data.level);
+    }
+}
