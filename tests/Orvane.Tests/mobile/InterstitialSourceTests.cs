@@ -1,5 +1,4 @@
 using Orvane.GameTemplate.Snippets;
-using Orvane.Kelvara.Ads;
 
 namespace Orvane.Tests.Mobile;
 
