@@ -14,6 +14,8 @@ public static class RewardScreens
     public const string WinPlacement = "win_double";
     public const string LosePlacement = "lose_skip";
     public const string SkipLevel = "Skip level";
+    public const string SkipLevelId = "LOSE_SKIP";
+    public const string WaitingForVideoId = "VIDEO_LOADING";
     public const string WaitingForVideo = "Video on its way";
     public const string Double = "×2";
 
@@ -70,7 +72,9 @@ public static class RewardScreens
         retry.OnClick.AddListener(Continue);
         var (_, claim) = VideoButton(content, "Skip video", LosePlacement, VideoOnLose);
         var label = Ui.Object("Label", claim).Place(new Vector2(0f, 0.5f), LabelSize, LabelAt);
-        Widgets.OutlinedStyle(label.Owner.AddComponent<Text>(), SkipLevel, 64f);
+        var skip = label.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(skip, SkipLevel, 64f);
+        skip.Localized(SkipLevelId);
     }
 
     /// <summary>The coins that burst from the winnings and fly to the wallet's icon.</summary>
@@ -141,7 +145,9 @@ public static class RewardScreens
         loop.m_Duration = SpinSeconds;
         loop.m_AutoStart = false;
         var note = Ui.Object("Label", waiting.Owner).Place(new Vector2(0f, 0.5f), LabelSize, LabelAt);
-        Widgets.OutlinedStyle(note.Owner.AddComponent<Text>(), WaitingForVideo, 50f);
+        var waitingText = note.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(waitingText, WaitingForVideo, 50f);
+        waitingText.Localized(WaitingForVideoId);
         waiting.Owner.SetActive(false);
 
         var look = rect.Owner.AddComponent<AdsButton>();

@@ -68,20 +68,20 @@ public static class SettingsPanel
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
         var inner = PanelSize.X - (2 * Theme.PanelPadding);
-        var title = Widgets.Title(face.Owner, Heading, Theme.TitleSize, inner);
+        var title = Widgets.Title(face.Owner, Heading, Theme.TitleSize, inner).Localized("SETTINGS_TITLE");
         title.RectTransform.Sized(height: 150f);
 
         var settings = face.Owner.AddComponent<SettingsUI>();
-        var (sound, soundOn, soundOff) = Row(face.Owner, Sound, RewardIcons.Speaker(), inner);
+        var (sound, soundOn, soundOff) = Row(face.Owner, Sound, "SETTINGS_SOUND", RewardIcons.Speaker(), inner);
         sound.OnClick.AddListener(settings.OnSoundClick);
         settings.sound_slider_on = soundOn;
         settings.sound_slider_off = soundOff;
-        var (vibration, vibrationOn, vibrationOff) = Row(face.Owner, Vibration, RewardIcons.Vibration(), inner);
+        var (vibration, vibrationOn, vibrationOff) = Row(face.Owner, Vibration, "SETTINGS_VIBRATION", RewardIcons.Vibration(), inner);
         vibration.OnClick.AddListener(settings.OnVibrationClick);
         settings.vibration_slider_on = vibrationOn;
         settings.vibration_slider_off = vibrationOff;
 
-        var privacy = Widgets.Button(face.Owner, Privacy, ButtonStyle.Neutral, inner);
+        var privacy = Widgets.Button(face.Owner, Privacy, ButtonStyle.Neutral, inner).Localized("SETTINGS_PRIVACY");
         privacy.Owner.Name = "Privacy";
         privacy.GetComponent<RectTransform>()!.Sized(height: Theme.ButtonHeight);
         privacy.OnClick.AddListener(() => InterfaceManager.Instance?.ShowGDPR());
@@ -96,14 +96,14 @@ public static class SettingsPanel
     }
 
     /// <summary>A row of an icon, a label and a switch whose two faces the settings component shows.</summary>
-    private static (Button Switch, SceneObject On, SceneObject Off) Row(SceneObject panel, string label, Sprite icon, float width)
+    private static (Button Switch, SceneObject On, SceneObject Off) Row(SceneObject panel, string label, string labelId, Sprite icon, float width)
     {
         var row = Ui.Object(label, panel);
         row.Sized(width, RowHeight);
         var picture = Ui.Object("Icon", row.Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize));
         Picture(picture.Owner, icon);
         var labelWidth = width - SwitchWidth - RowIconSize - (2 * Theme.Spacing);
-        var text = Widgets.Label(row.Owner, label, Theme.HeadingSize, labelWidth);
+        var text = Widgets.Label(row.Owner, label, Theme.HeadingSize, labelWidth).Localized(labelId);
         text.Alignment = TextAnchor.MiddleLeft;
         text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(labelWidth, RowHeight), new Vector2(RowIconSize + Theme.Spacing, 0f));
 
@@ -111,12 +111,12 @@ public static class SettingsPanel
         button.Owner.Name = label + " switch";
         button.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(SwitchWidth, SwitchHeight));
         var face = Widgets.FaceOf(button);
-        var on = Face(face, On, Palette.Good, knobRight: true);
-        var off = Face(face, Off, Theme.MistLip, knobRight: false);
+        var on = Face(face, On, "SETTINGS_ON", Palette.Good, knobRight: true);
+        var off = Face(face, Off, "SETTINGS_OFF", Theme.MistLip, knobRight: false);
         return (button, on, off);
     }
 
-    private static SceneObject Face(RectTransform switchFace, string word, Color colour, bool knobRight)
+    private static SceneObject Face(RectTransform switchFace, string word, string wordId, Color colour, bool knobRight)
     {
         var face = Ui.Object(word, switchFace.Owner).Stretch();
         var back = face.Owner.AddComponent<Image>();
@@ -135,7 +135,9 @@ public static class SettingsPanel
         var wordWidth = SwitchWidth - knobSize - (3 * KnobMargin);
         var wordInset = KnobMargin;
         var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(wordWidth, SwitchHeight), new Vector2(knobRight ? wordInset : -wordInset, 0f));
-        Widgets.OutlinedStyle(text.Owner.AddComponent<Text>(), word, 46f);
+        var label = text.Owner.AddComponent<Text>();
+        Widgets.OutlinedStyle(label, word, 46f);
+        label.Localized(wordId);
         return face.Owner;
     }
 

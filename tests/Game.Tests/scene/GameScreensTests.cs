@@ -16,7 +16,7 @@ public sealed class GameScreensTests
     private static readonly string[] Labels =
     [
         GameScreens.TapToPlay, GameScreens.DragHint, GameScreens.LevelNumber, GameScreens.WinTitle,
-        GameScreens.WinContinue, GameScreens.LoseTitle, GameScreens.LoseRetry,
+        GameScreens.WinContinue, GameScreens.LoseTitle, GameScreens.LoseRetry, RewardScreens.WaitingForVideoId,
     ];
 
     public GameScreensTests() => GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;

@@ -1,0 +1,21 @@
+using Orvane.Localization;
+using Stage;
+
+namespace brightfen.VLX.Content;
+
+/// <summary>Ties a screen's text to its entry in the string tables; the English it was made with shows until they load.</summary>
+public static class Labels
+{
+    public static Text Localized(this Text text, string id)
+    {
+        text.Owner.AddComponent<LocalizedText>().m_TextID = id;
+        return text;
+    }
+
+    /// <summary>The label of a button that is still asleep, found among its inactive objects.</summary>
+    public static Button Localized(this Button button, string id)
+    {
+        button.Owner.GetComponentInChildren<Text>(includeInactive: true)?.Localized(id);
+        return button;
+    }
+}
