@@ -1,5 +1,6 @@
 using System.Numerics;
 using Orvane.Kelvara;
+using Orvane.Localization;
 using Orvane.SplashScreen;
 using Stage;
 using Startup = Orvane.Kelvara.Kelvara;
@@ -18,6 +19,7 @@ public static class LoadingSceneRecipe
     public const int GameSceneBuildIndex = 1;
 
     public const string Loading = "Loading…";
+    public const string LoadingId = "LOADING";
 
     private const float BarWidth = 700f;
     private const float BarHeight = 64f;
@@ -36,6 +38,10 @@ public static class LoadingSceneRecipe
         startup.m_SceneToLoad = GameSceneBuildIndex;
         startup.m_ProjectType = ProjectType.Production;
         startup.m_EnableInternetChecks = true;
+
+        // The loading screen speaks the player's language too; the game scene that follows brings its own.
+        var localization = new SceneObject("Localization").AddComponent<LocalizationManager>();
+        localization.m_FRA = localization.m_GER = localization.m_ITA = localization.m_SPA = true;
 
         var canvas = Ui.OverlayCanvas("Loading");
         var root = canvas.Owner;
@@ -66,7 +72,7 @@ public static class LoadingSceneRecipe
         fillImage.FillAmount = 0f;
         fillImage.Color = Palette.Gold;
         fillImage.RaycastTarget = false;
-        var label = Widgets.Title(root, Loading, 64f, BarWidth);
+        var label = Widgets.Title(root, Loading, 64f, BarWidth).Localized(LoadingId);
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, 100f), new Vector2(0f, 320f));
         root.AddComponent<LoadingScene>().m_LoadingBar = fillImage;
 
