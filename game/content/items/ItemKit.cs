@@ -64,6 +64,11 @@ public sealed class ItemKit
         var spot = (good ? _goodMark : _badMark).Instantiate(parent.Transform);
         spot.Name = good ? "Good spot" : "Bad spot";
         spot.Transform.LocalPosition = at with { Y = 0f };
+        // A mark flat on the floor throws no shadow worth its cost in the shadow map.
+        foreach (var flat in spot.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            flat.CastShadows = false;
+        }
         var root = new SceneObject(good ? "Bonus" : "Malus", spot);
         root.Transform.LocalPosition = new Vector3(0f, ItemHeight, 0f);
         var item = Item(root, good ? GoodMeshes[0] : BadMeshes[0], value, changesLook: true);

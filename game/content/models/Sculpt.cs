@@ -20,8 +20,18 @@ public sealed class Sculpt
         return this;
     }
 
-    public Sculpt Ball(Color color, Vector3 at, float radius, Vector3? stretch = null, Vector3 turn = default) =>
-        Add(Shapes.Sphere(radius, 20, 14), color, at, turn, stretch);
+    public Sculpt Ball(Color color, Vector3 at, float radius, Vector3? stretch = null, Vector3 turn = default)
+    {
+        // A seed or a button needs far fewer facets than a head to look round at any distance the camera comes to.
+        var size = radius * MathF.Max(1f, MathF.Max(stretch?.X ?? 1f, MathF.Max(stretch?.Y ?? 1f, stretch?.Z ?? 1f)));
+        var (around, down) = size switch
+        {
+            < 0.06f => (8, 6),
+            < 0.16f => (12, 8),
+            _ => (20, 14),
+        };
+        return Add(Shapes.Sphere(radius, around, down), color, at, turn, stretch);
+    }
 
     public Sculpt Block(Color color, Vector3 at, Vector3 size, float round, Vector3 turn = default) =>
         Add(Shapes.RoundedBox(size, round, 3), color, at, turn);
