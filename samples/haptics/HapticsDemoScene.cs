@@ -17,6 +17,8 @@ public static class HapticsDemoScene
     private const float SliderWidth = 520f;
     private const float RowHeight = 115f;
     private const float DiscSize = 240f;
+    private const float CardWidth = 1000f;
+    private const float CardHeight = 420f;
 
     private static readonly HapticTypes[] Types =
     [
@@ -41,8 +43,13 @@ public static class HapticsDemoScene
         monitorObject.SetActive(false);
         var monitor = monitorObject.AddComponent<HapticsMonitor>();
         monitor.m_Device = PhoneSystem.Current.Haptics;
-        monitor.m_List = DemoScene.Readout(canvas, 420f);
-        monitor.m_Disc = Disc(canvas);
+        var card = Widgets.Panel(canvas.Owner, new Vector2(CardWidth, CardHeight), "Haptics received");
+        card.ParentRect!.Place(new Vector2(0.5f, 1f), new Vector2(CardWidth, CardHeight), new Vector2(0f, -40f));
+        var list = Widgets.Body(card.Owner, string.Empty, Theme.BodySize * 0.75f, CardWidth - DiscSize - 120f);
+        list.RectTransform.Stretch(40f, 25f, DiscSize + 80f, 25f);
+        list.Wrap = true;
+        monitor.m_List = list;
+        monitor.m_Disc = Disc(card.Owner);
         monitorObject.SetActive(true);
 
         var grid = Ui.Object("Haptic types", canvas.Owner);
@@ -82,11 +89,11 @@ public static class HapticsDemoScene
             "Click a type or press 1–9 · V vibrates · drag the sliders, then C or Continuous · the card and the disc show what the device received");
     }
 
-    private static RectTransform Disc(Canvas canvas)
+    private static RectTransform Disc(SceneObject card)
     {
         // The disc sits centred in a holder so that it beats about its middle.
-        var holder = Ui.Object("Haptic disc holder", canvas.Owner);
-        holder.Place(new Vector2(1f, 1f), new Vector2(DiscSize, DiscSize), new Vector2(-110f, -130f));
+        var holder = Ui.Object("Haptic disc holder", card);
+        holder.Place(new Vector2(1f, 0.5f), new Vector2(DiscSize, DiscSize), new Vector2(-50f, 0f));
         var disc = Ui.Object("Haptic disc", holder.Owner);
         disc.Place(new Vector2(0.5f, 0.5f), new Vector2(DiscSize, DiscSize));
         var image = disc.Owner.AddComponent<Image>();

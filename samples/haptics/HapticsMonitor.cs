@@ -15,6 +15,7 @@ public class HapticsMonitor : Component, IHapticsDevice
 {
     public const int Shown = 5;
 
+    private const string Heading = "Haptics received, newest first\n(intensity · sharpness · time)";
     private const float PulseSeconds = 0.25f;
     private const float VibrateSeconds = 0.4f;
     private const float Swell = 0.6f;
@@ -44,20 +45,20 @@ public class HapticsMonitor : Component, IHapticsDevice
     {
         m_Device?.Pulse(pulse);
         var strength = Strength(pulse);
-        Note($"pulse · {pulse} · intensity {Number(strength)} · {Number(PulseSeconds)} s", strength, 0.5f, PulseSeconds);
+        Note($"pulse · {pulse}", strength, 0.5f, PulseSeconds);
     }
 
     public void Vibrate(long milliseconds)
     {
         m_Device?.Vibrate(milliseconds);
         var seconds = milliseconds / 1000f;
-        Note($"vibration · {milliseconds} ms", 1f, 0f, seconds > 0f ? seconds : VibrateSeconds);
+        Note($"vibration · {Number(seconds)} s", 1f, 0f, seconds > 0f ? seconds : VibrateSeconds);
     }
 
     public void Continuous(float intensity, float sharpness, float duration)
     {
         m_Device?.Continuous(intensity, sharpness, duration);
-        Note($"continuous · intensity {Number(intensity)} · sharpness {Number(sharpness)} · {Number(duration)} s", intensity, sharpness, duration);
+        Note($"continuous · {Number(intensity)} · {Number(sharpness)} · {Number(duration)} s", intensity, sharpness, duration);
     }
 
     protected override void OnCreated()
@@ -111,8 +112,8 @@ public class HapticsMonitor : Component, IHapticsDevice
             return;
         }
         m_List.Value = m_Received == 0
-            ? "Haptics received: none yet"
-            : "Haptics received, newest first:\n" + string.Join("\n", m_Lines.Where(l => l is not null));
+            ? Heading + "\nnone yet: press a button"
+            : Heading + "\n" + string.Join("\n", m_Lines.Where(l => l is not null));
     }
 
     private static string Number(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
