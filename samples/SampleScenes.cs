@@ -15,6 +15,7 @@ public static class SampleScenes
         (TweenLibScene.SceneName, TweenLibScene.Build),
         (WidgetDemoScenes.CountingTextScene, WidgetDemoScenes.BuildCountingText),
         (WidgetDemoScenes.SpriteBurstScene, WidgetDemoScenes.BuildSpriteBurst),
+        (HapticsDemoScene.SceneName, HapticsDemoScene.Build),
         (GeometryDemoScenes.BezierScene, GeometryDemoScenes.BuildBezier),
         (GeometryDemoScenes.SpawnerScene, GeometryDemoScenes.BuildSpawner),
         (MarchingDemoScenes.SquaresScene, MarchingDemoScenes.BuildSquares),

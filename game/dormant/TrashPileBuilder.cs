@@ -1,15 +1,20 @@
 using System.Numerics;
+using Orvane.Programming.MarchingSquares;
 using Stage;
 
 namespace brightfen.VLX;
 
-/// <summary>Scatters trash over a floor on a jittered grid of cells, each piece of a random kind, turn and size.</summary>
+/// <summary>
+/// Scatters trash over a floor on a jittered grid of cells, each piece of a random kind, turn and size; the
+/// diggable floor beneath goes with the builder.
+/// </summary>
 public class TrashPileBuilder : Component
 {
     public const int RANDOM_ROTATION_VALUE = 90;
 
     public TrashData[] m_TrashDatas = [];
     public Transform? m_TrashContainer;
+    public MarchingSquaresGrid? m_ScrappableFloor;
     public (int X, int Y) m_PossibleTrashCount;
     public Vector2 m_WorldSize;
     public Vector2 m_OffsetTrash;
@@ -59,6 +64,15 @@ public class TrashPileBuilder : Component
             RandomSource.Range(-RANDOM_ROTATION_VALUE, RANDOM_ROTATION_VALUE),
             RandomSource.Range(-RANDOM_ROTATION_VALUE, RANDOM_ROTATION_VALUE),
             RandomSource.Range(-RANDOM_ROTATION_VALUE, RANDOM_ROTATION_VALUE));
+    }
+
+    /// <summary>A floor that is already gone, as when its scene closes with the builder, is left alone.</summary>
+    protected override void OnDestroyed()
+    {
+        if (m_ScrappableFloor is { } floor && !floor.Owner.Destroyed)
+        {
+            floor.Unload();
+        }
     }
 
     private void Place(float x, float z)

@@ -20,6 +20,17 @@ public sealed class DeviceHaptics(IHapticsDevice device) : IHaptics
 
     public void Vibrate() => device.Vibrate(VibrationMilliseconds);
 
+    /// <summary>Intensity and sharpness are held to 0…1 and the duration to no less than 0, as the device expects.</summary>
+    public void Continuous(float intensity, float sharpness, float duration)
+    {
+        if (device.SupportsHaptics)
+        {
+            device.Continuous(Unit(intensity), Unit(sharpness), float.IsNaN(duration) ? 0f : Math.Max(0f, duration));
+        }
+    }
+
+    private static float Unit(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
     private static HapticPulse Kind(HapticTypes type) => type switch
     {
         HapticTypes.Selection => HapticPulse.Selection,

@@ -1,6 +1,6 @@
 namespace Stage.Phone;
 
-/// <summary>The haptics package: typed pulses where the device supports them, and a plain vibration.</summary>
+/// <summary>The haptics package: typed pulses and continuous haptics where the device supports them, and a plain vibration.</summary>
 public interface IHapticsDevice
 {
     bool SupportsHaptics { get; }
@@ -10,6 +10,9 @@ public interface IHapticsDevice
     void Pulse(HapticPulse pulse);
 
     void Vibrate(long milliseconds);
+
+    /// <summary>One haptic held for the duration in seconds, of intensity and sharpness each from 0 to 1.</summary>
+    void Continuous(float intensity, float sharpness, float duration);
 }
 
 /// <summary>The kinds of haptic pulse.</summary>

@@ -8,4 +8,9 @@ public interface IHaptics
     void Pulse(HapticTypes type);
 
     void Vibrate();
+
+    /// <summary>One haptic held for the duration in seconds, of intensity and sharpness each from 0 to 1; nothing without haptics.</summary>
+    void Continuous(float intensity, float sharpness, float duration)
+    {
+    }
 }

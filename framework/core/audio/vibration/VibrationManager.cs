@@ -26,6 +26,15 @@ public sealed class VibrationManager : SingletonMonoBehaviour<VibrationManager>
         }
     }
 
+    /// <summary>A continuous haptic when the device has haptics, with no plain vibration in its place; nothing when the record forbids it.</summary>
+    public static void ContinuousHaptic(float intensity, float sharpness, float duration)
+    {
+        if (HasVibration() && HasHaptics())
+        {
+            Haptics.Continuous(intensity, sharpness, duration);
+        }
+    }
+
     public static bool HasVibration() => BaseData.Instance.vibrations;
 
     public static bool HasHaptics() => Haptics.SupportsHaptics;
