@@ -1,6 +1,5 @@
 using System.Numerics;
 using Orvane.Kelvara;
-using Orvane.Localization;
 using Orvane.SplashScreen;
 using Stage;
 using Startup = Orvane.Kelvara.Kelvara;
@@ -40,8 +39,7 @@ public static class LoadingSceneRecipe
         startup.m_EnableInternetChecks = true;
 
         // The loading screen speaks the player's language too; the game scene that follows brings its own.
-        var localization = new SceneObject("Localization").AddComponent<LocalizationManager>();
-        localization.m_FRA = localization.m_GER = localization.m_ITA = localization.m_SPA = true;
+        Labels.AddLanguages(new SceneObject("Localization"));
 
         var canvas = Ui.OverlayCanvas("Loading");
         var root = canvas.Owner;

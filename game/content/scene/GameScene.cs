@@ -3,7 +3,6 @@ using Orvane.Audio;
 using Orvane.Controls;
 using Orvane.DebugTools;
 using Orvane.GameTemplate;
-using Orvane.Localization;
 using Stage;
 
 namespace brightfen.VLX.Content;
@@ -48,11 +47,7 @@ public static class GameScene
         });
         Awake("Ambience", obj => obj.AddComponent<StoreAmbience>());
         // Texts and colours are ready before any screen wakes, so that its labels and graphics register with them.
-        Awake("Localization", obj =>
-        {
-            var localization = obj.AddComponent<LocalizationManager>();
-            localization.m_FRA = localization.m_GER = localization.m_ITA = localization.m_SPA = true;
-        });
+        Awake("Localization", obj => Labels.AddLanguages(obj));
         Awake("Palette", obj => GamePalette.AddManager(obj));
         Awake("States", obj => obj.AddComponent<StateManager>());
         var levelRoot = new SceneObject("Levels");

@@ -12,6 +12,9 @@ namespace brightfen.VLX.Content;
 /// </summary>
 public static class GameScreens
 {
+    // The width of the end screens' buttons.
+    private const float ButtonWidth = 600f;
+
     public const string Title = "Aisle Royale";
 
     // Ids of the labels in the string tables.
@@ -138,9 +141,9 @@ public static class GameScreens
         hand.Owner.AddComponent<DragHint>();
         // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
         hand.Owner.AddComponent<Canvas>();
-        var tap = Localized(Widgets.Title(content, "Tap to play", HintSize, 900f), TapToPlay);
+        var tap = Widgets.Title(content, "Tap to play", HintSize, 900f).Localized(TapToPlay);
         tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -95f));
-        var drag = Localized(Widgets.Title(content, "Drag to steer", SubHintSize, 900f), DragHint);
+        var drag = Widgets.Title(content, "Drag to steer", SubHintSize, 900f).Localized(DragHint);
         drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -185f));
         SettingsPanel.Gear(content);
         return screen;
@@ -240,7 +243,7 @@ public static class GameScreens
         health.m_Text = word;
         health.m_FilledImage = fillImage;
 
-        var level = Localized(Widgets.Title(meter.Owner, "Level 1", LevelSize, MeterWidth), LevelNumber);
+        var level = Widgets.Title(meter.Owner, "Level 1", LevelSize, MeterWidth).Localized(LevelNumber);
         level.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 90f), new Vector2(0f, -60f));
         level.Owner.AddComponent<LevelNumberText>().m_Text = level.GetComponent<LocalizedText>();
         return screen;
@@ -250,7 +253,7 @@ public static class GameScreens
     {
         var (screen, content) = Screen(root, "CNV_WIN");
         Shade(content);
-        var title = Localized(Widgets.Title(content, "Level complete!", HeadingSize, 1000f), WinTitle);
+        var title = Widgets.Title(content, "Level complete!", HeadingSize, 1000f).Localized(WinTitle);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
         var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
         var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
@@ -265,7 +268,7 @@ public static class GameScreens
         text.Color = Palette.Gold;
         text.Linked(GamePalette.Gold);
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
-        var next = LocalizedButton(content, "Continue", WinContinue, ButtonStyle.Go).Linked(GamePalette.Go);
+        var next = Widgets.Button(content, "Continue", ButtonStyle.Go, ButtonWidth).Localized(WinContinue).Linked(GamePalette.Go);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
         RewardScreens.Win(content, next);
         return screen;
@@ -275,9 +278,9 @@ public static class GameScreens
     {
         var (screen, content) = Screen(root, "CNV_LOSE");
         Shade(content);
-        var title = Localized(Widgets.Title(content, "Level failed", HeadingSize, 1000f), LoseTitle);
+        var title = Widgets.Title(content, "Level failed", HeadingSize, 1000f).Localized(LoseTitle);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 300f));
-        var retry = LocalizedButton(content, "Try again", LoseRetry, ButtonStyle.Accent).Linked(GamePalette.Accent);
+        var retry = Widgets.Button(content, "Try again", ButtonStyle.Accent, ButtonWidth).Localized(LoseRetry).Linked(GamePalette.Accent);
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
         RewardScreens.Lose(content, retry);
         return screen;
@@ -291,23 +294,5 @@ public static class GameScreens
         image.Color = Palette.Ink with { A = VeilOpacity };
         image.RaycastTarget = false;
         image.Shaded(GamePalette.Backdrop, BackingDarkening, VeilOpacity);
-    }
-
-    /// <summary>Makes a text show the current language's text of an id; what it was given shows until the table loads.</summary>
-    private static Text Localized(Text text, string id)
-    {
-        text.Owner.AddComponent<LocalizedText>().m_TextID = id;
-        return text;
-    }
-
-    private static Button LocalizedButton(SceneObject parent, string english, string id, ButtonStyle style)
-    {
-        var button = Widgets.Button(parent, english, style, 600f);
-        // The button is still asleep, so its label is found among inactive objects.
-        if (button.Owner.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-        {
-            Localized(label, id);
-        }
-        return button;
     }
 }

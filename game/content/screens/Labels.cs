@@ -12,6 +12,14 @@ public static class Labels
         return text;
     }
 
+    /// <summary>A manager of the string tables in every language the game is translated into.</summary>
+    public static LocalizationManager AddLanguages(SceneObject obj)
+    {
+        var localization = obj.AddComponent<LocalizationManager>();
+        localization.m_FRA = localization.m_GER = localization.m_ITA = localization.m_SPA = true;
+        return localization;
+    }
+
     /// <summary>The label of a button that is still asleep, found among its inactive objects.</summary>
     public static Button Localized(this Button button, string id)
     {
