@@ -56,9 +56,10 @@ public static class EndStage
         var lead = new SceneObject("Run-up");
         lead.Transform.Position = new Vector3(0f, 0f, -RunUp - 8f);
         var floor = lead.AddComponent<MeshRenderer>();
-        floor.Mesh = Models.Floor(RunUp + 8f);
+        floor.Mesh = Aisle.FloorMesh(0f, RunUp + 8f);
         floor.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
-        var brick = finishLine ? EndContent.FinishLineBrick() : EndContent.CheckoutBrick();
+        var kit = new BrickKit();
+        var brick = finishLine ? EndContent.FinishLineBrick(kit) : EndContent.CheckoutBrick(kit);
         library.m_Levels =
         [
             new ObjectTemplate("Level", () =>
@@ -87,7 +88,7 @@ public static class EndStage
         camera.AddComponent<Camera>().FieldOfView = 60f;
         var lit = new Material(Shaders.Lit, "Vertex colour");
         var floor = new SceneObject("Floor").AddComponent<MeshRenderer>();
-        floor.Mesh = Models.Floor(12f);
+        floor.Mesh = Aisle.FloorMesh(0f, 12f);
         floor.SharedMaterial = lit;
         floor.Transform.Position = new Vector3(0f, 0f, -4f);
         var plinth = Models.Plinth();

@@ -7,7 +7,6 @@ namespace AisleRoyale.App.Scaffold;
 /// <summary>Scenes that line the game's models up on a tiled floor, seen from the playing camera and close up.</summary>
 public static class ModelGallery
 {
-    private const float TileSize = 2f;
 
     public static readonly IReadOnlyList<(string Name, Action Build)> Scenes =
     [
@@ -72,14 +71,25 @@ public static class ModelGallery
     {
         Stage(20f);
         Camera(new Vector3(0f, 7f, -7f), new Vector3(30f, 0f, 0f));
-        Models.Shelf(0).Instantiate(new Vector3(-4.7f, 0f, 6f), Quaternion.Identity);
-        Models.Shelf(1).Instantiate(new Vector3(4.7f, 0f, 6f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        var kit = new BrickKit();
+        Still("Shelf", kit.Shelves[0], kit.Lit, new Vector3(-4.6f, 0f, 6f), 0f);
+        Still("Freezer", kit.Freezer, kit.Lit, new Vector3(4.6f, 0f, 6f), 180f);
         Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
         Models.Stall().Instantiate(new Vector3(-1.6f, 0f, 5f), Quaternion.Identity);
         Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);
         Models.FinishLine().Instantiate(new Vector3(0f, 0f, 9f), Quaternion.Identity);
         Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);
         Turntable(Models.Cart(CartMetal.Silver).Instantiate(new Vector3(1.8f, 0f, Models.CartAhead), Quaternion.Identity), 20f);
+    }
+
+    private static void Still(string name, Mesh mesh, Material lit, Vector3 at, float turn)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = at;
+        obj.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = lit;
     }
 
     // Items turn and bob as they do on the track; carts turn slowly, to be seen from every side.
@@ -101,19 +111,9 @@ public static class ModelGallery
         sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
         sun.AddComponent<Light>().Intensity = 1.05f;
 
-        var builder = new MeshBuilder();
-        var tile = Shapes.Box(new Vector3(TileSize - 0.04f, 0.2f, TileSize - 0.04f));
-        for (var z = -12f; z < length; z += TileSize)
-        {
-            for (var x = -6f; x < 6f; x += TileSize)
-            {
-                var even = ((int)MathF.Floor(x / TileSize) + (int)MathF.Floor(z / TileSize)) % 2 == 0;
-                builder.Add(tile, Matrix4x4.CreateTranslation(x + (TileSize / 2f), -0.1f, z + (TileSize / 2f)), even ? Palette.FloorLight : Palette.FloorDark);
-            }
-        }
         var floor = new SceneObject("Floor");
         var renderer = floor.AddComponent<MeshRenderer>();
-        renderer.Mesh = builder.ToMesh("Floor");
+        renderer.Mesh = Aisle.FloorMesh(-12f, length);
         renderer.OwnsMesh = true;
         renderer.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
     }

@@ -25,50 +25,71 @@ public static class Aisle
     private const float CeilingHeight = 10f;
 
     /// <summary>
-    /// Floor and sides from one z to another; the ceiling and what hangs from it go into <paramref name="overhead"/>,
-    /// drawn without shadows, so that they never darken the aisle. <paramref name="seed"/> varies stock and signs.
+    /// Dresses the aisle from one z to another: the floor and the side walls as one mesh; the shelves and freezers
+    /// as one mesh a bay, so that the bays out of view are not drawn; and the ceiling and what hangs from it, which
+    /// casts no shadow, so that it never darkens the aisle. <paramref name="seed"/> varies stock and signs, and
+    /// <paramref name="backWall"/> closes the aisle at its far end.
     /// </summary>
-    public static void Dress(Sculpt s, Sculpt overhead, BrickKit kit, float from, float to, int seed)
+    public static AisleMeshes Dress(BrickKit kit, string name, float from, float to, int seed, bool backWall = false)
     {
-        Floor(s, kit.Cube, from, to);
-        var bays = (int)MathF.Round((to - from) / Bay);
-        for (var i = 0; i < bays; i++)
+        var structure = new Sculpt();
+        var overhead = new Sculpt();
+        Floor(structure, from, to);
+        Walls(structure, from, to);
+        if (backWall)
+        {
+            BackWall(structure, to);
+        }
+        var count = (int)MathF.Round((to - from) / Bay);
+        var bays = new Mesh[count];
+        for (var i = 0; i < count; i++)
         {
             var z = from + ((i + 0.5f) * Bay);
             var n = seed + i;
+            var bay = new Sculpt();
             foreach (var side in new[] { -1f, 1f })
             {
                 // Every fourth bay, out of step on the two sides, is a freezer; the others are shelves.
                 var freezer = (n + (side > 0 ? 2 : 0)) % 4 == 3;
                 var turn = side < 0 ? 0f : 180f;
                 var at = new Vector3(side * ShelfFace, 0f, z);
-                s.Add(freezer ? kit.Freezer : kit.Shelves[(n + (side > 0 ? 1 : 0)) % kit.Shelves.Length], Color.White, at, new Vector3(0f, turn, 0f));
-                s.Add(kit.BackShelves[(n + 1) % kit.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, z), new Vector3(0f, turn, 0f));
+                bay.Add(freezer ? kit.Freezer : kit.Shelves[(n + (side > 0 ? 1 : 0)) % kit.Shelves.Length], Color.White, at, new Vector3(0f, turn, 0f));
+                bay.Add(kit.BackShelves[(n + 1) % kit.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, z), new Vector3(0f, turn, 0f));
             }
+            bays[i] = bay.ToMesh($"{name} bay {i + 1}");
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
                 Sign(overhead, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
             }
         }
-        Walls(s, from, to);
         Ceiling(overhead, from, to);
+        return new AisleMeshes(structure.ToMesh(name), bays, overhead.ToMesh(name + " overhead"));
+    }
+
+    /// <summary>A stretch of tiled floor on its own, for a scene that shows models without a whole aisle.</summary>
+    public static Mesh FloorMesh(float from, float to)
+    {
+        var s = new Sculpt();
+        Floor(s, from, to);
+        return s.ToMesh("Floor");
     }
 
     /// <summary>Tiles in the two floor colours, with a darker band along the foot of each shelf.</summary>
-    public static void Floor(Sculpt s, Mesh cube, float from, float to)
+    public static void Floor(Sculpt s, float from, float to)
     {
-        var tile = new Vector3(Tile - 0.05f, 0.2f, Tile - 0.05f);
+        // Only a tile's top is ever seen, so each is one flat square; the grout shows in the joints between them.
+        var tile = Shapes.Quad(new Vector2(Tile - 0.05f, Tile - 0.05f));
+        var up = new Vector3(90f, 0f, 0f);
         for (var z = from; z < to - 0.01f; z += Tile)
         {
             for (var x = -FloorHalf; x < FloorHalf; x += Tile)
             {
                 var even = ((int)MathF.Floor(x / Tile) + (int)MathF.Floor(z / Tile)) % 2 == 0;
-                s.Add(cube, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (Tile / 2f), -0.1f, z + (Tile / 2f)), stretch: tile);
+                s.Add(tile, even ? Palette.FloorLight : Palette.FloorDark, new Vector3(x + (Tile / 2f), 0f, z + (Tile / 2f)), up);
             }
         }
-        // Grout under the tiles, so the joints read as joints and never as gaps.
-        s.Block(Palette.FloorDark * Palette.Silver, new Vector3(0f, -0.15f, (from + to) / 2f), new Vector3(FloorHalf * 2f, 0.2f, to - from), 0f);
+        s.Block(Palette.FloorDark * Palette.Silver, new Vector3(0f, -0.12f, (from + to) / 2f), new Vector3(FloorHalf * 2f, 0.2f, to - from), 0f);
         foreach (var side in new[] { -1f, 1f })
         {
             s.Block(Palette.ShelfTeal * Palette.FloorDark, new Vector3(side * (HalfWidth + 0.25f), 0.01f, (from + to) / 2f), new Vector3(0.5f, 0.03f, to - from), 0f);
@@ -85,6 +106,14 @@ public static class Aisle
             s.Block(Palette.ShelfTeal, new Vector3(side * (SideWall - 0.22f), 1.2f, mid), new Vector3(0.06f, 0.5f, length), 0f);
             s.Block(Palette.Accent, new Vector3(side * (SideWall - 0.22f), 6.2f, mid), new Vector3(0.06f, 0.3f, length), 0f);
         }
+    }
+
+    // The shop's back wall across the aisle's end, with a teal skirting and a big accent sign band.
+    private static void BackWall(Sculpt s, float z)
+    {
+        s.Block(Palette.SkyHorizon, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z - 0.21f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
+        s.Block(Palette.Accent, new Vector3(0f, 4.6f, z - 0.21f), new Vector3(HalfWidth * 2f, 1.2f, 0.04f), 0.2f);
     }
 
     private static void Ceiling(Sculpt s, float from, float to)
@@ -109,7 +138,7 @@ public static class Aisle
             s.Rod(Palette.ShelfWhite, at + new Vector3(dx, 0.4f, 0f), at + new Vector3(dx, CeilingHeight - SignHeight + 0.5f, 0f), 0.025f, 6);
         }
         s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0.12f);
-        s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0.1f);
+        s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
         // Each sign shows a product of its aisle, facing the oncoming shopper.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
         foreach (var face in new[] { -1f, 1f })
@@ -117,7 +146,7 @@ public static class Aisle
             s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, face * 0.13f));
             s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, face * 0.13f));
         }
-        s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0.12f);
+        s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
     }
 
     /// <summary>
@@ -205,17 +234,33 @@ public static class Aisle
         s.Rod(Palette.Silver, new Vector3(-6.5f, 1.1f, z + 1.5f), new Vector3(-6.5f, 1.1f, z + 6f), 0.05f, 8);
     }
 
-    /// <summary>The objects that draw a brick's dressing: the aisle itself, and overhead what casts no shadow.</summary>
-    public static void Show(SceneObject brick, Mesh aisle, Mesh overhead, Material lit)
+    /// <summary>
+    /// The objects that draw a brick's dressing. The aisle and what hangs overhead cast no shadow: shelves along
+    /// the sides would cost a second drawing of their many shapes every frame to darken a strip at their feet,
+    /// which the floor's darker band already paints. What stands in the aisle (<paramref name="props"/>) does.
+    /// </summary>
+    public static void Show(SceneObject brick, AisleMeshes aisle, Mesh? props, Material lit)
     {
-        var scenery = new SceneObject("Aisle", brick);
-        var renderer = scenery.AddComponent<MeshRenderer>();
-        renderer.Mesh = aisle;
+        Part(brick, "Aisle", aisle.Structure, lit, castShadows: false);
+        for (var i = 0; i < aisle.Bays.Count; i++)
+        {
+            Part(brick, $"Bay {i + 1}", aisle.Bays[i], lit, castShadows: false);
+        }
+        Part(brick, "Overhead", aisle.Overhead, lit, castShadows: false);
+        if (props is not null)
+        {
+            Part(brick, "Props", props, lit, castShadows: true);
+        }
+    }
+
+    private static void Part(SceneObject brick, string name, Mesh mesh, Material lit, bool castShadows)
+    {
+        var renderer = new SceneObject(name, brick).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
         renderer.SharedMaterial = lit;
-        var above = new SceneObject("Overhead", brick);
-        var hanging = above.AddComponent<MeshRenderer>();
-        hanging.Mesh = overhead;
-        hanging.SharedMaterial = lit;
-        hanging.CastShadows = false;
+        renderer.CastShadows = castShadows;
     }
 }
+
+/// <summary>A stretch of aisle's meshes: floor and walls, one mesh of shelving per bay, and what hangs overhead.</summary>
+public sealed record AisleMeshes(Mesh Structure, IReadOnlyList<Mesh> Bays, Mesh Overhead);

@@ -12,6 +12,7 @@ public sealed class BrickKit
     private const float FreezerDepth = 1.2f;
 
     private readonly Mesh _cube = PlainCube();
+    private readonly Mesh _goods = ShelvedBlock();
     private readonly Mesh _can = Shapes.Cylinder(0.5f, 1f, 6);
     private readonly Dictionary<int, Mesh> _pallets = [];
 
@@ -90,7 +91,10 @@ public sealed class BrickKit
 
     private Sculpt Box(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(_cube, colour, at, stretch: size);
 
-    private static Sculpt Frame(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(Shapes.RoundedBox(size, 0.05f, 1), colour, at);
+    // A block on a shelf, seen only from the aisle and from above.
+    private Sculpt Shelved(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(_goods, colour, at, stretch: size);
+
+    private Sculpt Frame(Sculpt s, Color colour, Vector3 at, Vector3 size) => s.Add(_cube, colour, at, stretch: size);
 
     // A shelf unit whose open face looks along +x: a teal frame, white boards with a pink lip, and runs of cartons,
     // tins and bottles, each shelf holding one kind of goods. Plain shapes, because the aisle shows dozens of them.
@@ -108,49 +112,70 @@ public sealed class BrickKit
         for (var level = 0; level < 4; level++)
         {
             var y = 0.12f + (level * 0.74f);
-            Box(s, Palette.ShelfWhite, new Vector3(0.02f, y, 0f), new Vector3(1.14f, 0.1f, BackShelfLength - 0.2f));
-            Box(s, Palette.Accent, new Vector3(0.6f, y, 0f), new Vector3(0.03f, 0.11f, BackShelfLength - 0.3f));
+            Shelved(s, Palette.ShelfWhite, new Vector3(0.02f, y, 0f), new Vector3(1.14f, 0.1f, BackShelfLength - 0.2f));
+            Shelved(s, Palette.Accent, new Vector3(0.6f, y, 0f), new Vector3(0.03f, 0.11f, BackShelfLength - 0.3f));
             if (level == 3)
             {
                 break;
             }
+            // Each shelf holds one kind of pack: tall cartons, squat tins or slim boxes, in runs of one colour.
             var kind = (level + seed) % 3;
-            var step = kind == 0 ? 0.5f : 0.36f;
-            for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.3f; z += step)
+            var (step, height, width) = kind switch
+            {
+                0 => (0.5f, 0.58f, 0.42f),
+                1 => (0.42f, 0.38f, 0.36f),
+                _ => (0.36f, 0.5f, 0.28f),
+            };
+            for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.2f; z += step)
             {
                 var colour = stock[(n++ / 3) % stock.Length];
-                var at = new Vector3(0.05f, y + 0.05f, z);
-                // Each block of goods fills the shelf's depth, so that from above a shelf reads as full.
-                switch (kind)
-                {
-                    case 0:
-                        Box(s, colour, at + new Vector3(0f, 0.29f, 0f), new Vector3(0.9f, 0.58f, 0.42f));
-                        break;
-                    case 1:
-                        Box(s, colour, at + new Vector3(0f, 0.19f, 0f), new Vector3(0.9f, 0.38f, 0.3f));
-                        Box(s, Palette.ShelfWhite, at + new Vector3(0f, 0.39f, 0f), new Vector3(0.86f, 0.03f, 0.26f));
-                        break;
-                    default:
-                        Box(s, colour, at + new Vector3(0f, 0.22f, 0f), new Vector3(0.9f, 0.44f, 0.26f));
-                        Box(s, colour, at + new Vector3(0f, 0.52f, 0f), new Vector3(0.8f, 0.16f, 0.1f));
-                        break;
-                }
+                // Each pack fills the shelf's depth, so that from above a shelf reads as full.
+                Shelved(s, colour, new Vector3(0.05f, y + 0.05f + (height / 2f), z), new Vector3(0.9f, height, width));
             }
         }
         return s.ToMesh("Store shelf");
     }
 
-    private static Mesh PlainCube()
+    private static Mesh PlainCube() => Faces("Cube", Face.All);
+
+    // A unit cube as a shelf shows it: its face to the aisle and its top. Its sides show only as thin slivers
+    // between neighbours, which read as the gaps between packs.
+    private static Mesh ShelvedBlock() => Faces("Shelved block", Face.Aisle | Face.Top);
+
+    [Flags]
+    private enum Face
+    {
+        Front = 1,
+        Back = 2,
+        Wall = 4,
+        Aisle = 8,
+        Bottom = 16,
+        Top = 32,
+        All = Front | Back | Wall | Aisle | Bottom | Top,
+    }
+
+    // A unit cube's four-cornered faces: front and back along z, the wall and aisle sides along x, then y.
+    private static Mesh Faces(string name, Face faces)
     {
         var face = Shapes.Quad(Vector2.One);
-        var s = new Sculpt()
-            .Add(face, Color.White, new Vector3(0f, 0f, -0.5f))
-            .Add(face, Color.White, new Vector3(0f, 0f, 0.5f), new Vector3(0f, 180f, 0f))
-            .Add(face, Color.White, new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 90f, 0f))
-            .Add(face, Color.White, new Vector3(0.5f, 0f, 0f), new Vector3(0f, -90f, 0f))
-            .Add(face, Color.White, new Vector3(0f, -0.5f, 0f), new Vector3(-90f, 0f, 0f))
-            .Add(face, Color.White, new Vector3(0f, 0.5f, 0f), new Vector3(90f, 0f, 0f));
-        return s.ToMesh("Cube");
+        (Face Face, Vector3 At, Vector3 Turn)[] sides =
+        [
+            (Face.Front, new Vector3(0f, 0f, -0.5f), Vector3.Zero),
+            (Face.Back, new Vector3(0f, 0f, 0.5f), new Vector3(0f, 180f, 0f)),
+            (Face.Wall, new Vector3(-0.5f, 0f, 0f), new Vector3(0f, 90f, 0f)),
+            (Face.Aisle, new Vector3(0.5f, 0f, 0f), new Vector3(0f, -90f, 0f)),
+            (Face.Bottom, new Vector3(0f, -0.5f, 0f), new Vector3(-90f, 0f, 0f)),
+            (Face.Top, new Vector3(0f, 0.5f, 0f), new Vector3(90f, 0f, 0f)),
+        ];
+        var s = new Sculpt();
+        foreach (var (side, at, turn) in sides)
+        {
+            if (faces.HasFlag(side))
+            {
+                s.Add(face, Color.White, at, turn);
+            }
+        }
+        return s.ToMesh(name);
     }
 
     // Flat pictures of the aisles' goods for the hanging signs: an apple, a bottle, a carton and a fish.
@@ -182,7 +207,7 @@ public sealed class BrickKit
         for (var level = 0; level < 4; level++)
         {
             var y = 0.12f + (level * 0.74f);
-            Box(s, Palette.ShelfWhite, new Vector3(0f, y, 0f), new Vector3(1.1f, 0.1f, BackShelfLength - 0.2f));
+            Shelved(s, Palette.ShelfWhite, new Vector3(0f, y, 0f), new Vector3(1.1f, 0.1f, BackShelfLength - 0.2f));
             if (level == 3)
             {
                 break;
@@ -190,7 +215,7 @@ public sealed class BrickKit
             var n = seed + (level * 2);
             for (var z = (-BackShelfLength / 2f) + 0.5f; z < (BackShelfLength / 2f) - 0.3f; z += 0.9f)
             {
-                Box(s, stock[n++ % stock.Length], new Vector3(0.05f, y + 0.32f, z), new Vector3(0.7f, 0.52f, 0.8f));
+                Shelved(s, stock[n++ % stock.Length], new Vector3(0.05f, y + 0.32f, z), new Vector3(0.7f, 0.52f, 0.8f));
             }
         }
         return s.ToMesh("Back shelf");
@@ -199,18 +224,18 @@ public sealed class BrickKit
     // An upright freezer: white cabinet, frosted glass doors in frames, frozen goods stacked behind them.
     private Mesh FreezerMesh()
     {
-        var s = new Sculpt()
-            .Block(Palette.ShelfWhite, new Vector3(-FreezerDepth / 2f, FreezerHeight / 2f, 0f), new Vector3(0.2f, FreezerHeight, BackShelfLength), 0.06f)
-            .Block(Palette.ShelfWhite, new Vector3(0f, FreezerHeight - 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength), 0.06f)
-            .Block(Palette.ShelfWhite, new Vector3(0f, 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength), 0.06f)
-            .Block(Palette.MilkBlue, new Vector3((FreezerDepth / 2f) + 0.01f, FreezerHeight - 0.15f, 0f), new Vector3(0.04f, 0.14f, BackShelfLength - 0.3f), 0.02f);
+        var s = new Sculpt();
+        Frame(s, Palette.ShelfWhite, new Vector3(-FreezerDepth / 2f, FreezerHeight / 2f, 0f), new Vector3(0.2f, FreezerHeight, BackShelfLength));
+        Frame(s, Palette.ShelfWhite, new Vector3(0f, FreezerHeight - 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength));
+        Frame(s, Palette.ShelfWhite, new Vector3(0f, 0.15f, 0f), new Vector3(FreezerDepth, 0.3f, BackShelfLength));
+        Shelved(s, Palette.MilkBlue, new Vector3((FreezerDepth / 2f) + 0.01f, FreezerHeight - 0.15f, 0f), new Vector3(0.04f, 0.14f, BackShelfLength - 0.3f));
         Color[] packs = [Palette.MilkBlue, Palette.Accent, Palette.ShelfTeal, Palette.Gold];
         for (var level = 0; level < 4; level++)
         {
             var y = 0.42f + (level * 0.6f);
             for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.2f; z += 0.55f)
             {
-                Box(s, packs[(level + (int)((z + 3f) * 2f)) % packs.Length], new Vector3(-0.05f, y + 0.2f, z), new Vector3(0.6f, 0.4f, 0.45f));
+                Shelved(s, packs[(level + (int)((z + 3f) * 2f)) % packs.Length], new Vector3(-0.05f, y + 0.2f, z), new Vector3(0.6f, 0.4f, 0.45f));
             }
         }
         // Three doors, each a frame with a frosted strip at its foot and a long handle.
@@ -224,8 +249,8 @@ public sealed class BrickKit
             {
                 Box(s, Palette.Silver, new Vector3(x, 1.5f, z + dz), new Vector3(0.06f, 2.4f, 0.08f));
             }
-            s.Block(Palette.Glass, new Vector3(x, 0.45f, z), new Vector3(0.05f, 0.2f, door - 0.1f), 0.02f);
-            s.Rod(Palette.Silver, new Vector3(x + 0.08f, 1.1f, z + (door / 2f) - 0.2f), new Vector3(x + 0.08f, 1.9f, z + (door / 2f) - 0.2f), 0.03f, 8);
+            Shelved(s, Palette.Glass, new Vector3(x, 0.45f, z), new Vector3(0.05f, 0.2f, door - 0.1f));
+            s.Rod(Palette.Silver, new Vector3(x + 0.08f, 1.1f, z + (door / 2f) - 0.2f), new Vector3(x + 0.08f, 1.9f, z + (door / 2f) - 0.2f), 0.03f, 5);
         }
         return s.ToMesh("Freezer");
     }

@@ -95,7 +95,7 @@ public sealed class BrickPlan
         return this;
     }
 
-    /// <summary>Scenery drawn into the brick's mesh besides the aisle's own.</summary>
+    /// <summary>Scenery that stands in the aisle and casts its shadow, drawn besides the aisle's own dressing.</summary>
     public BrickPlan Scenery(Action<Sculpt> draw, float dressFrom = 0f)
     {
         _scenery.Add(draw);
@@ -107,19 +107,17 @@ public sealed class BrickPlan
 
     public ObjectTemplate Build()
     {
-        var sculpt = new Sculpt();
-        var overhead = new Sculpt();
-        Aisle.Dress(sculpt, overhead, _kit, _dressFrom, Length, _seed);
+        var aisle = Aisle.Dress(_kit, _name, _dressFrom, Length, _seed);
+        var props = new Sculpt();
         foreach (var (from, to) in _narrowings)
         {
-            Aisle.Narrowing(sculpt, _kit.Cube, from, to, NarrowHalf);
+            Aisle.Narrowing(props, _kit.Cube, from, to, NarrowHalf);
         }
         foreach (var draw in _scenery)
         {
-            draw(sculpt);
+            draw(props);
         }
-        var mesh = sculpt.ToMesh(_name);
-        var overheadMesh = overhead.ToMesh(_name + " overhead");
+        var propsMesh = props.IsEmpty ? null : props.ToMesh(_name + " props");
         var value = Value;
         return new ObjectTemplate(_name, () =>
         {
@@ -130,7 +128,7 @@ public sealed class BrickPlan
             brick.m_EndBrickPosition = new Vector3(0f, 0f, Length);
             brick.m_FlipType = _flip;
 
-            Aisle.Show(root, mesh, overheadMesh, _kit.Lit);
+            Aisle.Show(root, aisle, propsMesh, _kit.Lit);
 
             foreach (var (from, to) in _narrowings)
             {

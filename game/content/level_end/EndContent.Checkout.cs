@@ -40,10 +40,10 @@ public static partial class EndContent
     /// The checkout: a guard at a gate of glass doors, a cashier at her counter with a price display, the receipt
     /// that flies from the till and rolls out over a rainbow row of multipliers, and the showpiece on its plinth.
     /// </summary>
-    public static ObjectTemplate CheckoutBrick()
+    public static ObjectTemplate CheckoutBrick(BrickKit kit)
     {
-        // What never moves is two meshes: the aisle, and the gate's posts, the counter, the display and the plinth.
-        var aisle = Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2]);
+        // What never moves is the aisle, and one mesh of the gate's posts, the counter, the display and the plinth.
+        var aisle = Content.Aisle.Dress(kit, "Checkout aisle", 0f, CheckoutLength - 0.5f, seed: 0, backWall: true);
         var scenery = new Sculpt()
             .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
             .Add(Models.CheckoutCounter(), Color.White, CounterAt)
@@ -55,11 +55,11 @@ public static partial class EndContent
         var cashier = Models.Cashier();
         var tiles = Targets.Select(t => (Models.MultiplierTile(t.Colour, TargetLength, false), Models.MultiplierTile(t.Colour, TargetLength, true))).ToArray();
         var paper = Receipt.Paper();
-        var lit = Lit();
+        var lit = kit.Lit;
         return new ObjectTemplate("End checkout", () =>
         {
             var root = Brick("End checkout", CheckoutLength);
-            Scenery(root, aisle, scenery, lit);
+            Content.Aisle.Show(root, aisle, scenery, kit.Lit);
             GuardGate(root, door, guard, lit);
             var register = Checkout(root, cashier);
             var (platform, objective) = Row(root, tiles, lit);

@@ -8,24 +8,21 @@ namespace brightfen.VLX.Content;
 public static partial class EndContent
 {
     private const float AisleWidth = 8f;
-    private const float ShelfSpacing = 5.6f;
-    private const float ShelfX = 4.7f;
     private const float FinishRunOut = 22f;
     private const float FinishLineZ = 10f;
     private const float TriggerHeight = 3f;
 
     /// <summary>A run-out of aisle to a chequered finish line under an arch; crossing it pays for the cart and wins.</summary>
-    public static ObjectTemplate FinishLineBrick()
+    public static ObjectTemplate FinishLineBrick(BrickKit kit)
     {
-        var aisle = Aisle(FinishRunOut + 2f, FinishRunOut + 1.5f, [2, 3]);
+        var aisle = Content.Aisle.Dress(kit, "Finish aisle", 0f, FinishRunOut + 1.5f, seed: 2, backWall: true);
         var scenery = new Sculpt()
             .Add(Rigid(Models.FinishLine()), Color.White, new Vector3(0f, 0f, FinishLineZ))
             .ToMesh("Finish scenery");
-        var lit = Lit();
         return new ObjectTemplate("End finish line", () =>
         {
             var root = Brick("End finish line", FinishRunOut);
-            Scenery(root, aisle, scenery, lit);
+            Content.Aisle.Show(root, aisle, scenery, kit.Lit);
 
             var confettis = new SceneObject("FX_Confettis", root);
             confettis.Transform.LocalPosition = new Vector3(0f, 0f, FinishLineZ);
@@ -53,8 +50,6 @@ public static partial class EndContent
         return root;
     }
 
-    private static Material Lit() => new(Shaders.Lit, "Vertex colour");
-
     private static SceneObject Draw(string name, SceneObject parent, Vector3 at, Mesh mesh, Material material, Vector3 turn = default)
     {
         var obj = new SceneObject(name, parent);
@@ -64,41 +59,6 @@ public static partial class EndContent
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         return obj;
-    }
-
-    /// <summary>
-    /// A brick's still scenery: the aisle, which casts no shadow since the shelves' shadows would cost a second
-    /// drawing of its many shapes every frame, and the props standing in it, which do.
-    /// </summary>
-    private static void Scenery(SceneObject root, Mesh aisle, Mesh props, Material lit)
-    {
-        Draw("Aisle", root, Vector3.Zero, aisle, lit).GetComponent<MeshRenderer>()!.CastShadows = false;
-        Draw("Scenery", root, Vector3.Zero, props, lit);
-    }
-
-    /// <summary>
-    /// The aisle that an end brick stands in, as one mesh: the tiled floor, stocked shelves and freezers down both
-    /// sides, and the shop's back wall.
-    /// </summary>
-    private static Mesh Aisle(float length, float backdropZ, int[] shelfSeeds)
-    {
-        var s = new Sculpt()
-            .Add(Models.Floor(length), Color.White, Vector3.Zero)
-            .Add(Models.Backdrop(), Color.White, new Vector3(0f, 0f, backdropZ));
-        // Shelves alternate with freezers, one side out of step with the other, so no two neighbours match.
-        var shelves = shelfSeeds.Select(seed => Rigid(Models.Shelf(seed))).ToArray();
-        var freezer = Models.Freezer();
-        var n = 0;
-        var slot = 0;
-        for (var z = ShelfSpacing / 2f; z < backdropZ - 0.5f; z += ShelfSpacing, slot++)
-        {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var unit = (slot + (side < 0f ? 0 : 1)) % 2 == 0 ? shelves[n++ % shelves.Length] : freezer;
-                s.Add(unit, Color.White, new Vector3(side * ShelfX, 0f, z), new Vector3(0f, side < 0f ? 0f : 180f, 0f));
-            }
-        }
-        return s.ToMesh("Aisle");
     }
 
     /// <summary>The mesh of a model that never moves, to merge into a brick's scenery.</summary>

@@ -10,8 +10,8 @@ public static class HandMadeLevels
     {
         var kit = new BrickKit();
         var start = Bricks.Start(kit);
-        var finish = EndContent.FinishLineBrick();
-        var checkout = EndContent.CheckoutBrick();
+        var finish = EndContent.FinishLineBrick(kit);
+        var checkout = EndContent.CheckoutBrick(kit);
         var collect = Lessons.Collect(kit);
         var avoid = Lessons.Avoid(kit);
         var stalls = Lessons.Stalls(kit);

@@ -18,7 +18,7 @@ public static class LevelContent
         return
         [
             Bricks.Row(LevelBrickType.Start, 0, -1, Bricks.Start(kit)),
-            Bricks.Row(LevelBrickType.End, 0, -1, EndContent.CheckoutBrick()),
+            Bricks.Row(LevelBrickType.End, 0, -1, EndContent.CheckoutBrick(kit)),
             .. Bricks.RandomRows(kit),
         ];
     }

@@ -71,31 +71,4 @@ public static partial class Models
         }
         return s.ToMesh(reached ? "Target lit" : "Target");
     }
-
-    /// <summary>A stretch of tiled floor along z, as wide as the aisle and a little more.</summary>
-    public static Mesh Floor(float length)
-    {
-        const float tile = 2f;
-        var s = new Sculpt();
-        var across = (int)((AisleWidth + 4f) / tile);
-        for (var j = 0; j < (int)(length / tile); j++)
-        {
-            for (var i = 0; i < across; i++)
-            {
-                var colour = (i + j) % 2 == 0 ? Palette.FloorLight : Palette.FloorDark;
-                s.Block(colour, V((-(AisleWidth + 4f) / 2f) + ((i + 0.5f) * tile), -0.05f, (j + 0.5f) * tile), V(tile, 0.1f, tile), 0f);
-            }
-        }
-        return s.ToMesh("Floor");
-    }
-
-    /// <summary>The shop's back wall across the aisle's end, with a big accent sign band.</summary>
-    public static Mesh Backdrop()
-    {
-        return new Sculpt()
-            .Block(Palette.SkyHorizon, V(0f, 3f, 0f), V(AisleWidth + 6f, 6f, 0.4f), 0.1f)
-            .Block(Palette.ShelfTeal, V(0f, 0.3f, -0.21f), V(AisleWidth + 6f, 0.6f, 0.04f), 0.02f)
-            .Block(Palette.Accent, V(0f, 4.6f, -0.21f), V(AisleWidth, 1.2f, 0.04f), 0.2f)
-            .ToMesh("Backdrop");
-    }
 }

@@ -26,26 +26,36 @@ public sealed class Sculpt
         var size = radius * MathF.Max(1f, MathF.Max(stretch?.X ?? 1f, MathF.Max(stretch?.Y ?? 1f, stretch?.Z ?? 1f)));
         var (around, down) = size switch
         {
-            < 0.06f => (8, 6),
-            < 0.16f => (12, 8),
-            _ => (20, 14),
+            < 0.06f => (5, 3),
+            < 0.16f => (6, 4),
+            < 0.3f => (8, 5),
+            < 0.5f => (10, 7),
+            _ => (14, 9),
         };
         return Add(Shapes.Sphere(radius, around, down), color, at, turn, stretch);
     }
 
-    public Sculpt Block(Color color, Vector3 at, Vector3 size, float round, Vector3 turn = default) =>
-        Add(Shapes.RoundedBox(size, round, 3), color, at, turn);
+    /// <summary>
+    /// A box with rounded edges. A round too slight to see at playing distance leaves the box plain, and a small
+    /// one gets a single bevelled step, which smooth shading rounds off.
+    /// </summary>
+    public Sculpt Block(Color color, Vector3 at, Vector3 size, float round, Vector3 turn = default) => round switch
+    {
+        < 0.025f => Add(Shapes.Box(size), color, at, turn),
+        < 0.15f => Add(Shapes.RoundedBox(size, round, 1), color, at, turn),
+        _ => Add(Shapes.RoundedBox(size, round, 3), color, at, turn),
+    };
 
     /// <summary>A round rod from one point to another.</summary>
-    public Sculpt Rod(Color color, Vector3 from, Vector3 to, float radius, int sides = 10) =>
+    public Sculpt Rod(Color color, Vector3 from, Vector3 to, float radius, int sides = 8) =>
         Add(Shapes.Tube([from, to], radius, sides), color, Vector3.Zero);
 
     /// <summary>A round rod along a polyline.</summary>
-    public Sculpt Bent(Color color, IReadOnlyList<Vector3> path, float radius, int sides = 10) =>
+    public Sculpt Bent(Color color, IReadOnlyList<Vector3> path, float radius, int sides = 8) =>
         Add(Shapes.Tube(path, radius, sides), color, Vector3.Zero);
 
     /// <summary>A lathe profile of (radius, height) points, spun about the vertical axis through a point.</summary>
-    public Sculpt Turned(Color color, Vector3 at, IReadOnlyList<Vector2> profile, Vector3 turn = default, int sides = 24) =>
+    public Sculpt Turned(Color color, Vector3 at, IReadOnlyList<Vector2> profile, Vector3 turn = default, int sides = 16) =>
         Add(Shapes.Lathe(profile, sides), color, at, turn);
 
     /// <summary>An outline in the xy plane pushed out along z, with rounded rims.</summary>

@@ -21,8 +21,13 @@ public static class GameScene
     /// <summary>Money paid per point of good food in the cart.</summary>
     public const float CashValueMultiplier = 2f;
 
-    private const float FogStart = 28f;
-    private const float FogEnd = 62f;
+    private const float FogStart = 24f;
+
+    /// <summary>Where the fog hides everything; the camera draws nothing beyond it.</summary>
+    public const float FogEnd = 50f;
+
+    // Shadows reach as far as the rows of choices that a player is deciding on; beyond, the fog thickens.
+    private const float ShadowDistance = 30f;
     private const float SunIntensity = 1.05f;
 
     // Headroom for several sounds at once.
@@ -117,7 +122,9 @@ public static class GameScene
         env.FogEnd = FogEnd;
         var sun = new SceneObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent<Light>().Intensity = SunIntensity;
+        var light = sun.AddComponent<Light>();
+        light.Intensity = SunIntensity;
+        light.ShadowDistance = ShadowDistance;
     }
 
     /// <summary>An object whose components are set up before it wakes, as an editor would have saved them.</summary>

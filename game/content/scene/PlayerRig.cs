@@ -140,7 +140,7 @@ public static class PlayerRig
         var camera = new SceneObject("Main Camera", inGame.Owner) { Tag = Tags.MainCamera };
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
-        lens.FarClip = 120f;
+        lens.FarClip = GameScene.FogEnd + 2f;
         camera.AddComponent<Orvane.UI.Widgets.Shaker>();
         camera.AddComponent<AudioListener>();
         var manager = follow.AddComponent<CameraManager>();

@@ -50,8 +50,14 @@ internal sealed unsafe partial class GlRenderer
         _batcher.AddGrouped(view.Opaque);
         var opaqueCount = _batcher.Batches.Count;
         _batcher.AddInOrder(view.Transparent);
+        // The sky is drawn after the opaque world, where the depth test leaves only the pixels that show it.
+        var sky = view.Clear == ClearMode.Sky;
         if (_batcher.Batches.Count == 0)
         {
+            if (sky)
+            {
+                DrawSky(view, lighting);
+            }
             return;
         }
         UploadInstances();
@@ -61,6 +67,11 @@ internal sealed unsafe partial class GlRenderer
         var batches = _batcher.Batches;
         for (var i = 0; i < batches.Count; i++)
         {
+            if (sky && i == opaqueCount)
+            {
+                DrawSky(view, lighting);
+                sky = false;
+            }
             var batch = batches[i];
             if (batch.Key.Material is not { } material || batch.Key.Mesh.Released)
             {
@@ -73,6 +84,10 @@ internal sealed unsafe partial class GlRenderer
             }
             ApplyMaterial(material, batch.Key, transparent: i >= opaqueCount);
             DrawBatch(batch, mesh);
+        }
+        if (sky)
+        {
+            DrawSky(view, lighting);
         }
         _gl.BindVertexArray(0);
         _gl.DepthMask(true);
@@ -120,7 +135,6 @@ internal sealed unsafe partial class GlRenderer
         {
             case ClearMode.Sky:
                 _gl.Clear(ClearBufferMask.DepthBufferBit);
-                DrawSky(view, lighting);
                 break;
             case ClearMode.SolidColor:
                 var c = view.Background;
@@ -133,10 +147,11 @@ internal sealed unsafe partial class GlRenderer
         }
     }
 
+    // The sky lies on the far plane, behind whatever the view has drawn so far.
     private void DrawSky(CameraView view, in FrameLighting lighting)
     {
         Matrix4x4.Invert(view.View * view.Projection, out var inverse);
-        _gl.Disable(EnableCap.DepthTest);
+        _gl.Enable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
@@ -178,6 +193,7 @@ internal sealed unsafe partial class GlRenderer
         Use(program);
         program.Set("uColor", material.Color);
         program.Set("uReceiveShadows", key.ReceiveShadows ? 1 : 0);
+        program.Set("uTextured", material.MainTexture is null ? 0 : 1);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));
 

@@ -43,7 +43,7 @@ internal sealed class DrawCollector(DrawingSystem drawing)
             SortingOrder = renderer.SortingOrder,
         };
         (material.IsTransparent ? _view.Transparent : _view.Opaque).Add(command);
-        if (_shadows && renderer.CastShadows && !material.IsTransparent)
+        if (_shadows && renderer.CastShadows && !material.IsTransparent && _shadowFrustum.Intersects(mesh.Bounds.Transformed(world)))
         {
             _view.ShadowCasters.Add(command);
         }

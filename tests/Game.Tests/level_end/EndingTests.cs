@@ -18,7 +18,7 @@ public sealed class EndingTests
     public void A_finish_line_pays_the_cart_and_wins_once(int fps)
     {
         using var t = new TestWorld();
-        var scene = new EndScene(EndContent.FinishLineBrick(), meter: 10f, Cart);
+        var scene = new EndScene(EndContent.FinishLineBrick(new BrickKit()), meter: 10f, Cart);
         scene.Play(t, fps);
 
         Assert.Equal((1, 0), (scene.Wins, scene.Losses));
@@ -35,7 +35,7 @@ public sealed class EndingTests
     public void The_guard_refuses_a_poor_character_who_wins_at_once_with_the_cart_money_and_no_checkout(int fps, float meter)
     {
         using var t = new TestWorld();
-        var scene = new EndScene(EndContent.CheckoutBrick(), meter, Cart);
+        var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter, Cart);
         scene.Play(t, fps);
 
         Assert.Equal((1, 0), (scene.Wins, scene.Losses));
@@ -58,7 +58,7 @@ public sealed class EndingTests
     public void Through_the_gate_the_cart_is_scanned_and_the_receipt_lands_on_the_target_it_paid(int fps, float meter, int index)
     {
         using var t = new TestWorld();
-        var scene = new EndScene(EndContent.CheckoutBrick(), meter, Cart);
+        var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter, Cart);
         var register = default(CashRegisterBehaviour);
         var prices = new List<string>();
         var lastPrice = "";
@@ -120,7 +120,7 @@ public sealed class EndingTests
     {
         using var t = new TestWorld();
         // Seven showpieces unlocked already: with five in the list the level shows the third.
-        var scene = new EndScene(EndContent.CheckoutBrick(), meter: 95f, Cart, indexObjective: 7);
+        var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter: 95f, Cart, indexObjective: 7);
         var unlockedAt = -1.0;
         var wonAt = -1.0;
         var clock = 0.0;
@@ -157,7 +157,7 @@ public sealed class EndingTests
     public void A_new_level_starts_with_no_money_and_a_locked_showpiece_is_a_silhouette()
     {
         using var t = new TestWorld();
-        var scene = new EndScene(EndContent.CheckoutBrick(), meter: 95f, Cart);
+        var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter: 95f, Cart);
         scene.Levels.FinalPriceValue = 777;
         t.Frame(5);
         Assert.Equal(0, scene.Levels.FinalPriceValue);

@@ -1,12 +1,9 @@
 // Lit surfaces: soft sun, sky and ground ambient, a filtered shadow map, a faint rim and highlight, linear fog.
 #ifdef VERTEX
-uniform mat4 uShadowViewProj;
-
 out vec3 vWorldPos;
 out vec3 vNormal;
 out vec2 vUv;
 out vec4 vColor;
-out vec4 vShadowPos;
 
 void main()
 {
@@ -15,8 +12,8 @@ void main()
     vNormal = mat3(aWorld) * aNormal;
     vUv = aUv;
     vColor = aColor * aTint;
-    vShadowPos = uShadowViewProj * world;
-    gl_Position = uProj * uView * world;
+    // Matrix times vector, twice: multiplying the two matrices first would cost more for every vertex.
+    gl_Position = uProj * (uView * world);
 }
 #endif
 
@@ -25,15 +22,17 @@ in vec3 vWorldPos;
 in vec3 vNormal;
 in vec2 vUv;
 in vec4 vColor;
-in vec4 vShadowPos;
 
 uniform sampler2D uMainTex;
+// Whether the material has a texture of its own; most are coloured by their vertices alone.
+uniform int uTextured;
 uniform vec4 uColor;
 uniform vec3 uSunDir;
 uniform vec3 uSunColor;
 uniform vec3 uAmbientSky;
 uniform vec3 uAmbientGround;
 uniform sampler2DShadow uShadowMap;
+uniform mat4 uShadowViewProj;
 uniform float uShadowStrength;
 uniform float uShadowTexel;
 uniform int uReceiveShadows;
@@ -42,27 +41,31 @@ out vec4 fragColor;
 
 float sunVisibility(float facing)
 {
-    vec3 p = vShadowPos.xyz / vShadowPos.w * 0.5 + 0.5;
+    // Found per pixel rather than passed from the vertices: pixels are shaded on many threads, vertices on one.
+    vec4 shadowPos = uShadowViewProj * vec4(vWorldPos, 1.0);
+    vec3 p = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
     if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0)
     {
         return 1.0;
     }
     // Grazing light needs more bias than light from straight above.
     float bias = mix(0.0020, 0.0004, clamp(facing, 0.0, 1.0));
-    float lit = 0.0;
-    for (int y = -1; y <= 1; y++)
-    {
-        for (int x = -1; x <= 1; x++)
-        {
-            lit += texture(uShadowMap, vec3(p.xy + vec2(x, y) * uShadowTexel * 1.25, p.z - bias));
-        }
-    }
-    return lit / 9.0;
+    // Four filtered lookups, each already a blend of four texels, soften the edge over about four texels.
+    vec2 d = vec2(uShadowTexel * 0.75);
+    float lit = texture(uShadowMap, vec3(p.xy + vec2(-d.x, -d.y), p.z - bias))
+        + texture(uShadowMap, vec3(p.xy + vec2(d.x, -d.y), p.z - bias))
+        + texture(uShadowMap, vec3(p.xy + vec2(-d.x, d.y), p.z - bias))
+        + texture(uShadowMap, vec3(p.xy + vec2(d.x, d.y), p.z - bias));
+    return lit * 0.25;
 }
 
 void main()
 {
-    vec4 base = texture(uMainTex, vUv) * uColor * vColor;
+    vec4 base = uColor * vColor;
+    if (uTextured != 0)
+    {
+        base *= texture(uMainTex, vUv);
+    }
     vec3 n = normalize(vNormal);
     if (!gl_FrontFacing)
     {
@@ -82,8 +85,16 @@ void main()
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
     vec3 toEye = normalize(uCameraPos - vWorldPos);
     vec3 halfway = normalize(toSun + toEye);
-    float highlight = pow(max(dot(n, halfway), 0.0), 32.0) * 0.08 * visibility;
-    float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.06;
+    // Powers by repeated squaring, cheaper than pow() for every pixel.
+    float h = max(dot(n, halfway), 0.0);
+    h *= h;
+    h *= h;
+    h *= h;
+    h *= h;
+    h *= h;
+    float highlight = h * 0.08 * visibility;
+    float edge = 1.0 - max(dot(n, toEye), 0.0);
+    float rim = edge * edge * edge * 0.06;
 
     vec3 light = ambient * 0.75 + uSunColor * diffuse * visibility * 0.7;
     vec3 color = base.rgb * light + uSunColor * highlight + uAmbientSky * rim;

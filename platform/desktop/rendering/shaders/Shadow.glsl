@@ -4,7 +4,7 @@ uniform mat4 uShadowViewProj;
 
 void main()
 {
-    gl_Position = uShadowViewProj * aWorld * vec4(aPosition, 1.0);
+    gl_Position = uShadowViewProj * (aWorld * vec4(aPosition, 1.0));
 }
 #endif
 

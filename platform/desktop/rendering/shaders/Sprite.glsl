@@ -7,7 +7,7 @@ void main()
 {
     vUv = aUv;
     vColor = aColor * aTint;
-    gl_Position = uProj * uView * aWorld * vec4(aPosition, 1.0);
+    gl_Position = uProj * (uView * (aWorld * vec4(aPosition, 1.0)));
 }
 #endif
 

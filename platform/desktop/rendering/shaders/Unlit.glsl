@@ -10,7 +10,7 @@ void main()
     vWorldPos = world.xyz;
     vUv = aUv;
     vColor = aColor * aTint;
-    gl_Position = uProj * uView * world;
+    gl_Position = uProj * (uView * world);
 }
 #endif
 

@@ -4,7 +4,7 @@ namespace Stage;
 
 public static partial class Shapes
 {
-    private const int BevelSteps = 4;
+    private const int BevelSteps = 2;
 
     // Corners that turn less than this keep one shared normal, so round outlines shade smoothly.
     private static readonly float SmoothCornerCos = MathF.Cos(35f * VectorMath.Deg2Rad);
