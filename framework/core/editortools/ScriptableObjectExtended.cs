@@ -22,13 +22,16 @@ public class ScriptableObjectExtended : SettingsAsset
             {
                 continue;
             }
+            // Loaded as the target field's own asset type, so a sprite, a settings asset or a text each arrive as such.
+            var kind = typeof(Asset).IsAssignableFrom(target.FieldType) ? target.FieldType : typeof(Asset);
             if (!async)
             {
-                target.SetValue(this, Resources.Load<Asset>(info.ResourcePath));
+                target.SetValue(this, LoadNow.MakeGenericMethod(kind).Invoke(null, [info.ResourcePath]));
                 continue;
             }
             var arrival = new SceneObject("Loading " + info.ResourcePath).AddComponent<ResourceArrival>();
-            arrival.Await(Resources.LoadAsync<Asset>(info.ResourcePath), asset => target.SetValue(this, asset));
+            var request = (IResourceRequest)LoadLater.MakeGenericMethod(kind).Invoke(null, [info.ResourcePath])!;
+            arrival.Await(request, asset => target.SetValue(this, asset));
         }
     }
 
@@ -53,6 +56,13 @@ public class ScriptableObjectExtended : SettingsAsset
         var dot = rest.LastIndexOf('.');
         return dot < 0 ? rest : rest[..dot];
     }
+
+    private static readonly MethodInfo LoadNow = typeof(ScriptableObjectExtended).GetMethod(nameof(LoadTyped), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo LoadLater = typeof(ScriptableObjectExtended).GetMethod(nameof(LoadTypedAsync), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    private static T? LoadTyped<T>(string path) where T : Asset => Resources.Load<T>(path);
+
+    private static IResourceRequest LoadTypedAsync<T>(string path) where T : Asset => new ResourceRequestOf<T>(Resources.LoadAsync<T>(path));
 
     private IEnumerable<(FieldInfo Marked, FieldInfo Target)> MarkedFields(string? fieldName)
     {

@@ -13,12 +13,16 @@ public sealed class AuthoringToolTests : IDisposable
     {
         public TextAsset? Notes;
         public TextAsset? Prices;
+        public Catalogue? Sequel;
 
         [LoadOnDemand(nameof(Notes))]
         private LoadOnDemandInfo m_Notes = new() { ResourcePath = "Texts/notes" };
 
         [LoadOnDemand(nameof(Prices))]
         private LoadOnDemandInfo? m_Prices = new() { ResourcePath = "Texts/prices" };
+
+        [LoadOnDemand(nameof(Sequel))]
+        private LoadOnDemandInfo m_Sequel = new() { ResourcePath = "Catalogues/sequel" };
 
         public void Forget() => m_Prices = null;
 
@@ -94,6 +98,22 @@ public sealed class AuthoringToolTests : IDisposable
         catalogue.Load();
         Assert.Null(catalogue.Prices);
         Assert.Equal("Texts/notes", catalogue.NotesPath);
+    }
+
+    [Fact]
+    public void A_marked_field_of_a_settings_asset_type_loads_that_asset_from_its_file()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, "resources", "Catalogues")).FullName;
+        File.WriteAllText(Path.Combine(folder, "sequel.json"), """{ "FileName": "Sequel" }""");
+        using var t = new TestWorld(resourcesFolder: Path.Combine(_folder, "resources"));
+        var catalogue = new Catalogue();
+        catalogue.Load(nameof(Catalogue.Sequel));
+        Assert.Equal("Sequel", catalogue.Sequel!.FileName);
+
+        catalogue.Unload();
+        catalogue.Load(nameof(Catalogue.Sequel), async: true);
+        t.Frame(2);
+        Assert.Equal("Sequel", catalogue.Sequel!.FileName);
     }
 
     [Fact]
