@@ -7,7 +7,7 @@ namespace Orvane.UI.Widgets;
 public class FormCheckValidation : Component
 {
     public Transform? m_FormRoot;
-    public UiEvent<string> m_NOKEvent = new();
+    public ErrorCallback m_NOKEvent = new();
 
     private string m_LatestErrorMessage = string.Empty;
     private UiEvent? m_BaseButtonEvent;

@@ -21,7 +21,7 @@ public class InputFieldFormValidator : FormValidator
     public ValidationType m_ValidationType = ValidationType.NotEmpty;
     public ValidationValueComputationMethod m_ValueComputationMethodType = ValidationValueComputationMethod.None;
     public string m_ValidationValue = string.Empty;
-    public UiEvent<InputFieldFormValidator> m_CustomComputationMethod = new();
+    public CustomValueComputationMethod m_CustomComputationMethod = new();
 
     private InputField? m_InputField;
     private float m_NumeralValue;

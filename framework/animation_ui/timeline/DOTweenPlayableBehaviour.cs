@@ -172,7 +172,7 @@ public class DOTweenPlayableBehaviour : PlayableBehaviour
             {
                 graphic.Color = m_InitialColorParameter;
             }
-            return graphic.TweenColor(m_TargetColorParameter, d);
+            return graphic.TweenColor(m_TargetColorParameter, d).SetBlendable();
         }
         if (t.GetComponent<SpriteRenderer>() is { } sprite)
         {
@@ -180,7 +180,7 @@ public class DOTweenPlayableBehaviour : PlayableBehaviour
             {
                 sprite.Color = m_InitialColorParameter;
             }
-            return Tween.To(() => sprite.Color, c => sprite.Color = c, m_TargetColorParameter, d).SetTarget(sprite);
+            return Tween.To(() => sprite.Color, c => sprite.Color = c, m_TargetColorParameter, d).SetBlendable().SetTarget(sprite);
         }
         if (t.GetComponent<CanvasGroup>() is { } group)
         {

@@ -91,11 +91,19 @@ public static class DOTweenExtensions
         return tween;
     }
 
-    public static Tweener<float> DOGradient(this Graphic target, Gradient g, float duration) =>
-        Tween.Float(0f, duration, duration, v => target.Color = g.Evaluate(v / duration)).SetTarget(target);
+    /// <summary>The graphic's colour through the gradient; the duration must be above 0.</summary>
+    public static Tweener<float> DOGradient(this Graphic target, Gradient g, float duration)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(duration);
+        return Tween.Float(0f, duration, duration, v => target.Color = g.Evaluate(v / duration)).SetTarget(target);
+    }
 
-    public static Tweener<float> DOGradient(this SpriteRenderer target, Gradient g, float duration) =>
-        Tween.Float(0f, duration, duration, v => target.Color = g.Evaluate(v / duration)).SetTarget(target);
+    /// <summary>The sprite's colour through the gradient; the duration must be above 0.</summary>
+    public static Tweener<float> DOGradient(this SpriteRenderer target, Gradient g, float duration)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(duration);
+        return Tween.Float(0f, duration, duration, v => target.Color = g.Evaluate(v / duration)).SetTarget(target);
+    }
 
     internal static Vector2 GetVector2(DOTweenScreenDirection direction) => direction switch
     {

@@ -14,7 +14,10 @@ public partial class AdManager
 
     public static event Action<AdType>? onAdClosed;
 
-    /// <summary>A unit's advert is on screen: the seen counter goes up first, so listeners read this ad's count.</summary>
+    /// <summary>
+    /// A unit's advert is on screen: the seen counter goes up first, so listeners read this ad's count. The unit
+    /// raises the status of each report itself, once, after these.
+    /// </summary>
     internal static void ReportShown(AdType type, string placement, string? network)
     {
         if (type == AdType.Interstitial)
@@ -26,21 +29,12 @@ public partial class AdManager
             KelvaraProfile.Instance.AdRewardedSeen();
         }
         onAdSeen?.Invoke(type, placement, network);
-        onAdStatusChanged?.Invoke(type, AdStatus.Show);
     }
 
-    internal static void ReportClicked(AdType type, string placement, string? network)
-    {
-        onAdClicked?.Invoke(type, placement, network);
-        onAdStatusChanged?.Invoke(type, AdStatus.Click);
-    }
+    internal static void ReportClicked(AdType type, string placement, string? network) => onAdClicked?.Invoke(type, placement, network);
 
-    /// <summary>The events of a close; the unit then raises its after-close event and clears its flags.</summary>
-    internal static void RaiseClosed(AdType type)
-    {
-        onAdClosed?.Invoke(type);
-        onAdStatusChanged?.Invoke(type, AdStatus.Hide);
-    }
+    /// <summary>The event of a close; the unit then raises the status, its after-close event, and clears its flags.</summary>
+    internal static void RaiseClosed(AdType type) => onAdClosed?.Invoke(type);
 
     internal static void RaiseStatus(AdType type, AdStatus status) => onAdStatusChanged?.Invoke(type, status);
 }

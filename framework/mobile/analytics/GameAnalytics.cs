@@ -81,6 +81,44 @@ public class GameAnalytics : AnalyticsPlatform, IInstantiablePlatform
 
     public override void LogEvent(string eventName, AnalyticsEventData data, float valueToSum) => LogEvent(eventName);
 
+    /// <summary>A store receipt as the game-analytics service reads one: the store, the transaction and its payload.</summary>
+    [Serializable]
+    public sealed class Receipt
+    {
+        public string Store = string.Empty;
+        public string TransactionID = string.Empty;
+        public string Payload = string.Empty;
+
+        public Receipt()
+        {
+        }
+
+        public Receipt(string store, string transactionID, string payload)
+        {
+            Store = store;
+            TransactionID = transactionID;
+            Payload = payload;
+        }
+    }
+
+    /// <summary>The payload of an Android store receipt: the purchase as JSON and its signature.</summary>
+    [Serializable]
+    public sealed class PayloadAndroid
+    {
+        public string json = string.Empty;
+        public string signature = string.Empty;
+
+        public PayloadAndroid()
+        {
+        }
+
+        public PayloadAndroid(string json, string signature)
+        {
+            this.json = json;
+            this.signature = signature;
+        }
+    }
+
     private static void Ad(AdAction action, AdKind kind, string? network, string placement) => Sdk.AdEvent(action, kind, network ?? DefaultNetwork, placement);
 
     private static void Progression(ProgressionStatus status, int level, int? score, string? phase)

@@ -35,14 +35,17 @@ public sealed class AdEventTests
     }
 
     [Fact]
-    public void A_shown_report_counts_the_ad_before_its_events_so_listeners_read_this_ads_count()
+    public void Each_unit_report_raises_its_events_once_in_order_and_counts_the_ad_before_them()
     {
         using var s = new PhoneServices();
+        s.Ads.MaxTimeBetweenFullScreenAd = 0;
+        s.StartAds();
+        s.Seconds(2.1f);
         var seen = new List<string>();
         Action<AdType, string, string?> onSeen = (t, p, n) => seen.Add($"seen {t} {p} {n} {KelvaraProfile.Instance.AdsInterSeenCount}");
         Action<AdType, AdStatus> onStatus = (t, st) => seen.Add($"status {t} {st}");
         Action<AdType> onClosed = t => seen.Add($"closed {t}");
-        Action onAfter = () => seen.Add("after interstitial");
+        Action onAfter = () => seen.Add($"after interstitial ready={AdManager.IsAdReady(AdType.Interstitial)}");
         Action<bool> onAfterRewarded = r => seen.Add($"after rewarded {r}");
         AdManager.onAdSeen += onSeen;
         AdManager.onAdStatusChanged += onStatus;
@@ -51,11 +54,14 @@ public sealed class AdEventTests
         BaseRewardedAd.onAfterClose += onAfterRewarded;
         try
         {
-            AdManager.ReportShown(AdType.Interstitial, "default", null);
-            AdManager.RaiseClosed(AdType.Interstitial);
-            BaseInterstitialAd.RaiseAfterClose();
-            AdManager.ReportShown(AdType.Banner, "default", "net");
-            BaseRewardedAd.RaiseAfterClose(false);
+            Assert.True(AdManager.ShowAd(AdType.Interstitial, "menu"));
+            s.Test.Frame();
+            PhoneServices.Press(s.ButtonNamed("CloseButton"));
+            s.Test.Frame();
+            Assert.True(AdManager.ShowAd(AdType.RewardedVideo, "bonus"));
+            s.Test.Frame();
+            PhoneServices.Press(s.ButtonNamed("CloseButton"));
+            s.Test.Frame();
         }
         finally
         {
@@ -66,9 +72,9 @@ public sealed class AdEventTests
             BaseRewardedAd.onAfterClose -= onAfterRewarded;
         }
         Assert.Equal(
-            ["seen Interstitial default  1", "status Interstitial Show", "closed Interstitial", "status Interstitial Hide", "after interstitial",
-             "seen Banner default net 1", "status Banner Show", "after rewarded False"],
+            ["seen Interstitial menu  1", "status Interstitial Show", "closed Interstitial", "status Interstitial Hide", "after interstitial ready=True",
+             "seen RewardedVideo bonus  1", "status RewardedVideo Show", "closed RewardedVideo", "status RewardedVideo Hide", "after rewarded False"],
             seen);
-        Assert.Equal(0, KelvaraProfile.Instance.AdsRewardedSeenCount);
+        Assert.Equal(1, KelvaraProfile.Instance.AdsRewardedSeenCount);
     }
 }

@@ -93,6 +93,34 @@ public sealed class AdFlowTests
         Assert.Equal([rewarded], outcomes);
     }
 
+    [Theory]
+    [InlineData(AdType.Interstitial)]
+    [InlineData(AdType.RewardedVideo)]
+    public void Two_presses_of_a_fake_adverts_close_button_in_one_frame_close_it_once(AdType type)
+    {
+        using var s = new PhoneServices();
+        s.Ads.MaxTimeBetweenFullScreenAd = 0;
+        s.StartAds();
+        s.Seconds(2.1f);
+        var closes = new List<AdType>();
+        Action<AdType> closed = closes.Add;
+        AdManager.onAdClosed += closed;
+        try
+        {
+            Assert.True(AdManager.ShowAd(type));
+            s.Test.Frame();
+            var close = s.ButtonNamed("CloseButton");
+            PhoneServices.Press(close);
+            PhoneServices.Press(close);
+            s.Test.Frame(2);
+        }
+        finally
+        {
+            AdManager.onAdClosed -= closed;
+        }
+        Assert.Equal([type], closes);
+    }
+
     [Fact]
     public void With_fake_interstitials_off_each_load_fails_two_seconds_in_and_is_tried_again_five_seconds_later()
     {

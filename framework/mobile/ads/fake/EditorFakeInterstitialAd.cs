@@ -33,12 +33,19 @@ public class EditorFakeInterstitialAd : BaseInterstitialAd
         advert.World.KeepAcrossLoads(advert);
         m_FakeInterstitial = advert;
         (advert.GetComponent<Button>() ?? throw new InvalidOperationException($"The fake interstitial {PREFAB_RESOURCE_PATH} has no button on its root")).OnClick.AddListener(OnClick);
-        FakeAds.ChildButton(advert, "CloseButton").OnClick.AddListener(() =>
-        {
-            advert.Destroy();
-            m_FakeInterstitial = null;
-            OnHide();
-        });
+        FakeAds.ChildButton(advert, "CloseButton").OnClick.AddListener(Close);
         OnShow();
+    }
+
+    public void Close()
+    {
+        // Two presses in one frame would otherwise close one advert twice.
+        if (m_FakeInterstitial is not { } advert)
+        {
+            return;
+        }
+        m_FakeInterstitial = null;
+        advert.Destroy();
+        OnHide();
     }
 }

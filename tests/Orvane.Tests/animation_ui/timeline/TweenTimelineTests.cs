@@ -126,4 +126,32 @@ public sealed class TweenTimelineTests
         Assert.Equal(["[DOTweenTimeline] No affected transform specified"], t.TakeErrors().Distinct());
         Assert.Throws<InvalidOperationException>(() => track.AddClip(new Orvane.UI.TimelineAnimations.AlphaFading()));
     }
+
+    [Fact]
+    public void A_colour_clip_blends_with_a_colour_tween_already_running_on_the_graphic()
+    {
+        using var t = new TestWorld();
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var image = Ui.Object("Image", canvas).Owner.AddComponent<Image>();
+        image.Color = Color.Black;
+        var timeline = new DOTweenTimelineAsset { Name = "Tint", ShouldDisableInput = false };
+        var clip = timeline.CreateTrack<DOTweenPlayableTrack>().CreateClip<DOTweenTimelineClip>();
+        var tint = (DOTweenTimelineClip)clip.Asset;
+        tint.m_AnimationType = DOTweenTimelineAnimationType.Color;
+        tint.m_AffectedTransform = new ExposedReference<Transform>(Target);
+        tint.m_TargetColorParameter = new Color(0f, 0f, 1f, 1f);
+        var holder = new SceneObject("Director");
+        var player = holder.AddComponent<PlayableDirector>();
+        player.PlayableAsset = timeline;
+        player.Bind(Target, image.Transform);
+        var director = holder.AddComponent<DOTweenDirector>();
+
+        image.TweenColor(new Color(1f, 0f, 0f, 1f), 0.5f).SetBlendable().SetEase(Ease.Linear);
+        director.Play();
+        t.Frame(40);
+        // The clip starts from the red already reached and takes only that much back; the rest of the red stays.
+        Assert.InRange(image.Color.R, 0.9f, 1f);
+        Assert.Equal(1f, image.Color.B, 0.01f);
+    }
 }
