@@ -79,6 +79,20 @@ public class GameManager : LevelBasedGameManager<GameManager, Data>
         game.InMenu();
     }
 
+    /// <summary>Before the component's fields are stored: nothing to prepare.</summary>
+    public virtual void OnBeforeSerialize()
+    {
+    }
+
+    /// <summary>After the component's fields are read back: the record in memory is the one to play on.</summary>
+    public virtual void OnAfterDeserialize()
+    {
+        if (BaseData.GetInstance<BaseData>() is Data record)
+        {
+            data = record;
+        }
+    }
+
     protected override void OnCreated()
     {
         if (gameType is not null)

@@ -42,5 +42,16 @@ public class InputManager : Component, IControllable
 
     protected override void OnFrame() => ControlManager.Instance.ManualUpdate();
 
-    protected override void OnDestroyed() => ControlManager.Instance.RemoveControllable(this);
+    // The game manager makes its own controls the hub's only consumer, which may already have dropped this one.
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+        if (ControlManager.Instance.Controllables.Contains(this))
+        {
+            ControlManager.Instance.RemoveControllable(this);
+        }
+    }
 }

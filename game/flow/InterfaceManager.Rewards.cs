@@ -20,6 +20,7 @@ public partial class InterfaceManager
     private bool m_PayoutPending;
     private Action? m_OnAllSpritesArrived;
     private Action? m_OnInterstitialClosed;
+    private Action<bool>? m_OnRewardedAdClosed;
 
     private static GameManager? Game => GameManager.Instance;
 
@@ -129,6 +130,8 @@ public partial class InterfaceManager
 
     private void SubscribeRewards()
     {
+        m_OnRewardedAdClosed = OnRewardedAdClosed;
+        BaseRewardedAd.onAfterClose += m_OnRewardedAdClosed;
         if (m_SpriteBurstSpawner is not null)
         {
             m_OnAllSpritesArrived = OnAllSpritesArrived;
@@ -138,6 +141,10 @@ public partial class InterfaceManager
 
     private void UnsubscribeRewards()
     {
+        if (m_OnRewardedAdClosed is not null)
+        {
+            BaseRewardedAd.onAfterClose -= m_OnRewardedAdClosed;
+        }
         if (m_OnAllSpritesArrived is not null && m_SpriteBurstSpawner.IsAlive())
         {
             m_SpriteBurstSpawner.OnAllSpritesReachedDestination -= m_OnAllSpritesArrived;

@@ -72,12 +72,13 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
         }
     }
 
+    protected override void OnCreated() => SubscribeRewards();
+
     protected override void OnFirstFrame()
     {
         m_CoinAnimation = GetComponent<ICoinAnimation>();
         InitializeEvents();
         InitializeControlEvent();
-        SubscribeRewards();
         if (BaseData.GetInstance<BaseData>() is { } record)
         {
             m_CoinAnimation?.SetCoinText(record.coins);

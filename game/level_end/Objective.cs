@@ -23,6 +23,5 @@ public class Objective : Component
         var t = m_MeshFilter.Transform;
         t.LocalScale = showpiece.Size;
         t.LocalEulerAngles = showpiece.Rotation;
-        t.LocalPosition = showpiece.Position;
     }
 }

@@ -204,14 +204,13 @@ public partial class LevelCreator : Component
         var target = settings.LevelTargetHealth;
         var lo = target + settings.MinMaxHealthDelta.X;
         var hi = target + settings.MinMaxHealthDelta.Y;
-        var sum = m_CurrentLevelTargetHealth;
-        if (lo <= sum && sum <= hi)
+        if (EnoughLevelTargetHealth(lo, hi, out var missing))
         {
             return;
         }
-        if (lo - sum > 0f)
+        if (missing.Min > 0f)
         {
-            var found = FindInAllLevelBrickByHealth(lo - sum, hi - sum);
+            var found = FindInAllLevelBrickByHealth(missing.Min, missing.Max);
             if (found is not null)
             {
                 picks.Add(found);
@@ -229,6 +228,14 @@ public partial class LevelCreator : Component
             picks.Remove(removed);
             m_CurrentLevelTargetHealth -= ValueOf(removed);
         }
+    }
+
+    /// <summary>Whether the sum lies within the bounds; the values a brick would need to bring it there, either way.</summary>
+    private bool EnoughLevelTargetHealth(float lo, float hi, out (float Min, float Max) missing)
+    {
+        var sum = m_CurrentLevelTargetHealth;
+        missing = (lo - sum, hi - sum);
+        return lo <= sum && sum <= hi;
     }
 
     private ObjectTemplate? FindInAllLevelBrickByHealth(float min, float max) =>

@@ -104,7 +104,21 @@ public class EquipmentManager : SingletonMonoBehaviour<EquipmentManager>
         m_GoldCart?.SetActive(m_State == CharacterState.PRINCESS);
     }
 
+    /// <summary>A burst over the character's head for a better state.</summary>
+    public void PlayUpgrade_FX() => PlayOverPlayer(PS_Bonus);
+
+    /// <summary>A burst over the character's head for a worse state.</summary>
+    public void PlayDowngrade_FX() => PlayOverPlayer(PS_Malus);
+
     protected override void OnFirstFrame() => ChangeEquipment(true);
+
+    private void PlayOverPlayer(ObjectTemplate? effect)
+    {
+        if (effect is not null && m_Player is not null)
+        {
+            effect.Instantiate(m_Player.Position + (Vector3.UnitY * 2f), Quaternion.Identity, m_Player);
+        }
+    }
 
     private void PlayStateEffect()
     {

@@ -167,12 +167,13 @@ public class MoveLeftRight : Component, IMovement
         m_PositionToReach = Transform.Position with { X = m_TargetPos.X };
     }
 
-    private void UpdateAnimations()
+    private void UpdateAnimations() => SetAnimationValue(ANIMATOR_MOVE, m_CanMove ? 1f : 0f);
+
+    private void SetAnimationValue(int id, float value)
     {
-        var value = m_CanMove ? 1f : 0f;
         foreach (var animator in m_Animators)
         {
-            animator.SetFloat(ANIMATOR_MOVE, value);
+            animator.SetFloat(id, value);
         }
     }
 }

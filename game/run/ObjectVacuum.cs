@@ -60,11 +60,7 @@ public partial class ObjectVacuum : Component, ITriggerHandler
             collider.Enabled = false;
         }
         objectToPull.Owner.Tag = Tags.Untagged;
-        if (cart is not null)
-        {
-            cart.CurrentOffset += cart.UpOffset;
-            cart.ObjectPile.Push(healthObject);
-        }
+        cart?.AddItem(healthObject);
         equipment?.ChangeEquipment(false);
     }
 

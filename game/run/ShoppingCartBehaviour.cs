@@ -23,6 +23,13 @@ public class ShoppingCartBehaviour : SingletonMonoBehaviour<ShoppingCartBehaviou
         set => m_CurrentOffset = Math.Clamp(value, 0f, m_MaxUpOffset);
     }
 
+    /// <summary>Puts an item on top of the load; the next one lands a little higher.</summary>
+    public void AddItem(HealthObject item)
+    {
+        CurrentOffset += m_UpOffset;
+        m_ObjectPile.Push(item);
+    }
+
     /// <summary>Forgets the load; the item objects stay where they are.</summary>
     public void ClearStack()
     {

@@ -21,10 +21,7 @@ public partial class TutorialManager
         m_ActiveZone.AnchoredPosition = copyFrom.AnchoredPosition;
         m_ActiveZone.SizeDelta *= sizeDeltaMultiplicator;
         m_ActiveZone.Transform.LocalScale = Vector3.One * shape.Evaluate(0f);
-        if (delay > 0f)
-        {
-            yield return Wait.Seconds(delay);
-        }
+        yield return Wait.Seconds(delay);
         m_Mask?.SetActive(m_CurrentStep?.m_MaskActive ?? true);
         yield return TweenLib.Scale(m_ActiveZone.Transform, Vector3.One, shape);
         m_MaskCoroutine = null;
@@ -43,10 +40,7 @@ public partial class TutorialManager
 
     public IEnumerator ShowHand(Vector3 anchorPosition, float rotation, bool flipVertical, bool flipHorizontal, float delay, int triggerIDAnimation)
     {
-        if (delay > 0f)
-        {
-            yield return Wait.Seconds(delay);
-        }
+        yield return Wait.Seconds(delay);
         SetHand(m_CurrentStep?.SHandData.NewParent, anchorPosition, rotation, flipVertical, flipHorizontal, triggerIDAnimation, true);
         m_HandCoroutine = null;
     }

@@ -19,7 +19,7 @@ public class CheatMenuCanvas : SingletonMonoBehaviour<CheatMenuCanvas>
 
     public const float TIME_TO_SHOW_HIDE_MENU = 0.125f;
 
-    private static readonly ButtonPositions[] ButtonPositionTable =
+    private static readonly ButtonPositions[] m_ButtonPositions =
     [
         new(new Vector2(0f, 1f), new Vector2(0f, 1f)),
         new(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f)),
@@ -57,7 +57,7 @@ public class CheatMenuCanvas : SingletonMonoBehaviour<CheatMenuCanvas>
     public CanvasAlignment GetCurrentCanvasAlignment => m_CanvasAlignment;
 
     /// <summary>Pivot and anchors of the open button for the alignments from upper left to lower right.</summary>
-    public IReadOnlyList<ButtonPositions> GetButtonPositions => ButtonPositionTable;
+    public IReadOnlyList<ButtonPositions> GetButtonPositions => m_ButtonPositions;
 
     /// <summary>The listed functions in display order; an entry's index points into it.</summary>
     public IReadOnlyList<MethodCall> ListedMethods => m_Methods;

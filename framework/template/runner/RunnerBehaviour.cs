@@ -104,9 +104,9 @@ public class RunnerBehaviour : Component
         switch (m_ControlType)
         {
             case ControlType.TRANSLATION_CONTROL:
+                // Past the last point, or on a path that gave none, the runner has nowhere left to go.
                 if (m_PathIndex >= pointList.Length)
                 {
-                    FinishLineReached();
                     return;
                 }
                 var target = pointList[m_PathIndex];

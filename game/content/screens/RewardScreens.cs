@@ -128,7 +128,6 @@ public static class RewardScreens
         button.TargetGraphic = face;
         button.Colors = Widgets.Tints;
         button.SetPlacementName(placement);
-        button.OnRewardedAdCompleted.AddListener(completed => InterfaceManager.Instance?.OnRewardedAdClosed(completed));
         var sink = rect.Owner.AddComponent<PressSink>();
         sink.Face = face.RectTransform;
         sink.Depth = Theme.LipDepth;

@@ -41,6 +41,23 @@ public sealed class CartTests
     }
 
     [Fact]
+    public void The_upgrade_and_downgrade_bursts_appear_two_units_over_the_character_and_follow_her()
+    {
+        using var t = new TestWorld();
+        var c = new CartScene();
+        t.Frame(2);
+        var player = new SceneObject("Player");
+        player.Transform.Position = new Vector3(1f, 0.5f, 7f);
+        c.Equipment.m_Player = player.Transform;
+        c.Equipment.PS_Bonus = new ObjectTemplate("Bonus burst", () => new SceneObject("Bonus burst"));
+        c.Equipment.PS_Malus = new ObjectTemplate("Malus burst", () => new SceneObject("Malus burst"));
+        c.Equipment.PlayUpgrade_FX();
+        c.Equipment.PlayDowngrade_FX();
+        Assert.Equal(["Bonus burst", "Malus burst"], player.Transform.Children.Select(child => child.Owner.Name));
+        Assert.All(player.Transform.Children, child => Assert.Equal(new Vector3(1f, 2.5f, 7f), child.Position));
+    }
+
+    [Fact]
     public void Items_entering_the_cart_move_the_meter_stack_up_and_give_one_haptic_per_cooldown()
     {
         var haptics = new CountingHaptics();

@@ -59,6 +59,18 @@ public sealed class RunnerTemplateTests
     }
 
     [Fact]
+    public void A_path_runner_without_points_stands_and_wins_nothing()
+    {
+        using var t = new TestWorld();
+        var (runner, _) = Runner(t, ControlType.TRANSLATION_CONTROL);
+        StateManager.Instance!.ChangeState(State.INGAME);
+        t.Frame(30);
+        Assert.True(runner.play);
+        Assert.False(runner.Finished);
+        Assert.Equal(Vector3.Zero, runner.Transform.Position);
+    }
+
+    [Fact]
     public void A_coin_touched_twice_pays_once_and_goes_after_a_second()
     {
         using var t = new TestWorld();
