@@ -50,7 +50,7 @@ public static partial class Models
             .Turned(Palette.ShelfWhite, Vector3.Zero, [new(0f, 0f), new(1.1f, 0f), new(1.1f, 0.16f), new(0.85f, 0.24f), new(0.8f, 1.0f), new(1.0f, 1.08f), new(1.0f, 1.2f), new(0f, 1.2f)], sides: 40)
             .Turned(Palette.Gold, V(0f, 0.2f, 0f), [new(0.87f, 0f), new(0.87f, 0.06f)], sides: 40)
             .Turned(Palette.Gold, V(0f, 1.14f, 0f), [new(1.02f, 0f), new(1.02f, 0.06f)], sides: 40)
-            .Add(Shapes.Torus(0.8f, 0.04f, 40, 8), Palette.Accent, V(0f, 1.22f, 0f))
+            .Add(Shapes.Torus(0.8f, 0.04f, 20, 4), Palette.Accent, V(0f, 1.22f, 0f))
             .ToMesh("Plinth");
     }
 

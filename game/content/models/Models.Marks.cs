@@ -13,8 +13,8 @@ public static partial class Models
     {
         var flat = V(90f, 0f, 0f);
         var s = new Sculpt()
-            .Slab(Palette.Good, V(0f, MarkLift, 0f), Sculpt.Arc(MarkRadius, 0f, 360f, 20), 0.02f, 0f, flat)
-            .Add(Shapes.Torus(MarkRadius - 0.07f, 0.035f, 16, 3), Palette.ShelfWhite, V(0f, MarkLift + 0.01f, 0f), stretch: V(1f, 0.35f, 1f))
+            .Slab(Palette.Good, V(0f, MarkLift, 0f), Sculpt.Arc(MarkRadius, 0f, 360f, 14), 0.02f, 0f, flat)
+            .Add(Shapes.Torus(MarkRadius - 0.07f, 0.035f, 14, 3), Palette.ShelfWhite, V(0f, MarkLift + 0.01f, 0f), stretch: V(1f, 0.35f, 1f))
             .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.34f, 0.02f, 0.1f), 0.01f)
             .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.1f, 0.02f, 0.34f), 0.01f);
         return Rigid("Good mark", s);

@@ -129,9 +129,9 @@ public static partial class Models
             case Look.Royal:
                 // A full gown that sweeps to the floor, with a frill round its hem.
                 s.Turned(Palette.GownPink, V(0f, -0.9f, 0f),
-                    [new(0f, 0f), new(0.62f, 0f), new(0.6f, 0.12f), new(0.46f, 0.5f), new(0.32f, 0.86f), new(0.26f, 1.0f), new(0f, 1.02f)], sides: 28);
-                s.Add(Shapes.Torus(0.6f, 0.06f, 32, 10), Palette.GownLight, V(0f, -0.84f, 0f));
-                s.Add(Shapes.Torus(0.47f, 0.045f, 32, 10), Palette.GownLight, V(0f, -0.42f, 0f));
+                    [new(0f, 0f), new(0.62f, 0f), new(0.6f, 0.12f), new(0.46f, 0.5f), new(0.32f, 0.86f), new(0.26f, 1.0f), new(0f, 1.02f)], sides: 16);
+                s.Add(Shapes.Torus(0.6f, 0.06f, 16, 5), Palette.GownLight, V(0f, -0.84f, 0f));
+                s.Add(Shapes.Torus(0.47f, 0.045f, 16, 5), Palette.GownLight, V(0f, -0.42f, 0f));
                 break;
         }
         return s;
@@ -141,7 +141,7 @@ public static partial class Models
     {
         var (top, _, _) = Clothes(look);
         var skin = SkinOf(look);
-        var body = Shapes.Lathe([new(0.24f, 0f), new(0.27f, 0.2f), new(0.25f, 0.42f), new(0.19f, 0.55f), new(0.08f, 0.62f), new(0f, 0.63f)], 24);
+        var body = Shapes.Lathe([new(0.24f, 0f), new(0.27f, 0.2f), new(0.25f, 0.42f), new(0.19f, 0.55f), new(0.08f, 0.62f), new(0f, 0.63f)], 14);
         var s = new Sculpt()
             .Add(body, top, V(0f, -0.04f, 0f), stretch: V(1f, 1f, 0.78f))
             .Rod(skin, V(0f, 0.5f, 0f), V(0f, 0.64f, 0f), 0.09f);
@@ -186,7 +186,7 @@ public static partial class Models
                 {
                     s.Ball(Palette.GownLight, V(side * ShoulderSpread, ShoulderRise, 0f), 0.15f);
                 }
-                s.Add(Shapes.Torus(0.23f, 0.03f, 28, 8), Palette.Gold, V(0f, 0.02f, 0f), stretch: V(1f, 1f, 0.78f));
+                s.Add(Shapes.Torus(0.23f, 0.03f, 14, 4), Palette.Gold, V(0f, 0.02f, 0f), stretch: V(1f, 1f, 0.78f));
                 break;
         }
         return s;
@@ -283,7 +283,7 @@ public static partial class Models
                 break;
             case Look.Sporty:
                 // A headband and a high ponytail that swings out behind.
-                s.Add(Shapes.Torus(0.345f, 0.035f, 32, 8), Palette.Accent, centre + V(0f, 0.12f, -0.02f), V(-18f, 0f, 0f));
+                s.Add(Shapes.Torus(0.345f, 0.035f, 16, 4), Palette.Accent, centre + V(0f, 0.12f, -0.02f), V(-18f, 0f, 0f));
                 s.Ball(Palette.Accent, centre + V(0f, 0.3f, -0.3f), 0.06f);
                 s.Ball(hair, centre + V(0f, 0.26f, -0.42f), 0.12f);
                 s.Ball(hair, centre + V(0f, 0.14f, -0.52f), 0.13f, V(0.9f, 1.2f, 0.9f));
@@ -294,7 +294,7 @@ public static partial class Models
                 // Hair up in a bun, under a gold crown with jewels.
                 s.Ball(hair, centre + V(0f, -0.04f, -0.12f), 0.33f, V(1.05f, 0.9f, 0.95f));
                 s.Ball(hair, centre + V(0f, 0.3f, -0.2f), 0.15f);
-                s.Turned(Palette.Gold, centre + V(0f, 0.3f, 0f), [new(0.2f, 0f), new(0.22f, 0.1f), new(0.2f, 0.1f), new(0.18f, 0.0f)], sides: 24);
+                s.Turned(Palette.Gold, centre + V(0f, 0.3f, 0f), [new(0.2f, 0f), new(0.22f, 0.1f), new(0.2f, 0.1f), new(0.18f, 0.0f)], sides: 12);
                 for (var i = 0; i < 8; i++)
                 {
                     var a = i * (MathF.Tau / 8f);

@@ -84,12 +84,21 @@ public sealed class TrashScatterTests
         {
             var yaw = VectorMath.ToEuler(limited.ComputeQuaterion(limited.m_TrashDatas[0])).Y;
             Assert.InRange(yaw, 9.99f, 20.01f);
+            // A turn has two sets of angles, (x, y, z) and (180 - x, y + 180, z + 180); one of them lies within 90.
+            // Tipped a whole right angle about x, only the sum or difference of the other two is fixed.
             var angles = VectorMath.ToEuler(free.ComputeQuaterion(free.m_TrashDatas[0]));
-            foreach (var a in new[] { angles.X, angles.Y, angles.Z })
-            {
-                var signed = a > 180f ? a - 360f : a;
-                Assert.InRange(signed, -90.01f, 90.01f);
-            }
+            var other = new Vector3(180f - angles.X, angles.Y + 180f, angles.Z + 180f);
+            var locked = MathF.Abs(Signed(angles.X)) > 89.5f;
+            Assert.True(locked || WithinNinety(angles) || WithinNinety(other), $"{angles} has no form within 90 degrees");
         }
+    }
+
+    private static bool WithinNinety(Vector3 angles) =>
+        new[] { angles.X, angles.Y, angles.Z }.All(a => MathF.Abs(Signed(a)) <= 90.01f);
+
+    private static float Signed(float degrees)
+    {
+        var a = ((degrees % 360f) + 360f) % 360f;
+        return a > 180f ? a - 360f : a;
     }
 }
