@@ -72,8 +72,8 @@ public static class ModelGallery
         Stage(20f);
         Camera(new Vector3(0f, 7f, -7f), new Vector3(30f, 0f, 0f));
         var kit = new BrickKit();
-        Still("Shelf", kit.Shelves[0], kit.Lit, new Vector3(-4.6f, 0f, 6f), 0f);
-        Still("Freezer", kit.Freezer, kit.Lit, new Vector3(4.6f, 0f, 6f), 180f);
+        Still("Shelf", kit.Near.Shelves[0], kit.Lit, new Vector3(-4.6f, 0f, 6f), 0f);
+        Still("Freezer", kit.Near.Freezer, kit.Lit, new Vector3(4.6f, 0f, 6f), 180f);
         Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
         Models.Stall().Instantiate(new Vector3(-1.6f, 0f, 5f), Quaternion.Identity);
         Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);

@@ -97,4 +97,28 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(new Vector3(1, 0, 0), Vector3.Transform(Vector3.UnitZ, VectorMath.Euler(0, 90, 0)), new VectorComparer());
         Assert.Equal(Vector3.Zero, Vector3.Zero.SafeNormalized());
     }
+
+    [Fact]
+    public void A_mesh_gives_way_to_its_distant_stand_in_beyond_its_distance_and_a_stand_in_must_be_another_mesh()
+    {
+        AddCamera();
+        var near = Triangle();
+        var far = Triangle();
+        near.SetDistant(far, 20f);
+        var material = new Material(Shaders.Lit);
+        foreach (var z in new[] { 5f, 40f })
+        {
+            var obj = new SceneObject("Item at " + z);
+            obj.Transform.Position = new Vector3(0f, 0f, z);
+            var renderer = obj.AddComponent<MeshRenderer>();
+            renderer.Mesh = near;
+            renderer.SharedMaterial = material;
+        }
+        World.Frame(1.0 / 60);
+
+        var drawn = World.Drawing.LastFrame.Views[0].Opaque.Select(c => (c.Mesh, c.World.M43)).OrderBy(d => d.M43).ToList();
+        Assert.Equal([(near, 5f), (far, 40f)], drawn);
+        Assert.Throws<ArgumentException>(() => near.SetDistant(near, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => near.SetDistant(far, -1f));
+    }
 }

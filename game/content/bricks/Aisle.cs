@@ -24,6 +24,9 @@ public static class Aisle
     private const float SignHeight = 4.5f;
     private const float CeilingHeight = 10f;
 
+    // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
+    private const float BayDistantFrom = 24f;
+
     /// <summary>
     /// Dresses the aisle from one z to another: the floor and the side walls as one mesh; the shelves and freezers
     /// as one mesh a bay, so that the bays out of view are not drawn; and the ceiling and what hangs from it, which
@@ -41,22 +44,14 @@ public static class Aisle
             BackWall(structure, to);
         }
         var count = (int)MathF.Round((to - from) / Bay);
-        var bays = new Mesh[count];
+        var bays = new AisleBay[count];
         for (var i = 0; i < count; i++)
         {
             var z = from + ((i + 0.5f) * Bay);
             var n = seed + i;
-            var bay = new Sculpt();
-            foreach (var side in new[] { -1f, 1f })
-            {
-                // Every fourth bay, out of step on the two sides, is a freezer; the others are shelves.
-                var freezer = (n + (side > 0 ? 2 : 0)) % 4 == 3;
-                var turn = side < 0 ? 0f : 180f;
-                var at = new Vector3(side * ShelfFace, 0f, z);
-                bay.Add(freezer ? kit.Freezer : kit.Shelves[(n + (side > 0 ? 1 : 0)) % kit.Shelves.Length], Color.White, at, new Vector3(0f, turn, 0f));
-                bay.Add(kit.BackShelves[(n + 1) % kit.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, z), new Vector3(0f, turn, 0f));
-            }
-            bays[i] = bay.ToMesh($"{name} bay {i + 1}");
+            var near = Bays(kit.Near, n).ToMesh($"{name} bay {i + 1}");
+            near.SetDistant(Bays(kit.Distant, n).ToMesh($"{name} bay {i + 1} (distant)"), BayDistantFrom);
+            bays[i] = new AisleBay(near, z);
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
@@ -65,6 +60,21 @@ public static class Aisle
         }
         Ceiling(overhead, from, to);
         return new AisleMeshes(structure.ToMesh(name), bays, overhead.ToMesh(name + " overhead"));
+    }
+
+    // One bay's shelving about its middle: a shelf unit or a freezer on each side, and the next aisles' shelves.
+    private static Sculpt Bays(ShelfMeshes units, int n)
+    {
+        var bay = new Sculpt();
+        foreach (var side in new[] { -1f, 1f })
+        {
+            // Every fourth bay, out of step on the two sides, is a freezer; the others are shelves.
+            var freezer = (n + (side > 0 ? 2 : 0)) % 4 == 3;
+            var turn = new Vector3(0f, side < 0 ? 0f : 180f, 0f);
+            bay.Add(freezer ? units.Freezer : units.Shelves[(n + (side > 0 ? 1 : 0)) % units.Shelves.Length], Color.White, new Vector3(side * ShelfFace, 0f, 0f), turn);
+            bay.Add(units.BackShelves[(n + 1) % units.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, 0f), turn);
+        }
+        return bay;
     }
 
     /// <summary>A stretch of tiled floor on its own, for a scene that shows models without a whole aisle.</summary>
@@ -137,15 +147,12 @@ public static class Aisle
         {
             s.Rod(Palette.ShelfWhite, at + new Vector3(dx, 0.4f, 0f), at + new Vector3(dx, CeilingHeight - SignHeight + 0.5f, 0f), 0.025f, 6);
         }
-        s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0.12f);
+        s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0f);
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
-        // Each sign shows a product of its aisle, facing the oncoming shopper.
+        // Each sign shows a product of its aisle on the face that the oncoming shopper sees.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
-        foreach (var face in new[] { -1f, 1f })
-        {
-            s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, face * 0.13f));
-            s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, face * 0.13f));
-        }
+        s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, -0.13f));
+        s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, -0.13f));
         s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
     }
 
@@ -238,29 +245,37 @@ public static class Aisle
     /// The objects that draw a brick's dressing. The aisle and what hangs overhead cast no shadow: shelves along
     /// the sides would cost a second drawing of their many shapes every frame to darken a strip at their feet,
     /// which the floor's darker band already paints. What stands in the aisle (<paramref name="props"/>) does.
+    /// Only the floor and what stands on it take shadows: the shopper's never reach the shelves or the ceiling.
     /// </summary>
     public static void Show(SceneObject brick, AisleMeshes aisle, Mesh? props, Material lit)
     {
         Part(brick, "Aisle", aisle.Structure, lit, castShadows: false);
         for (var i = 0; i < aisle.Bays.Count; i++)
         {
-            Part(brick, $"Bay {i + 1}", aisle.Bays[i], lit, castShadows: false);
+            var bay = Part(brick, $"Bay {i + 1}", aisle.Bays[i].Mesh, lit, castShadows: false);
+            bay.Transform.LocalPosition = new Vector3(0f, 0f, aisle.Bays[i].Z);
+            bay.GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         }
-        Part(brick, "Overhead", aisle.Overhead, lit, castShadows: false);
+        Part(brick, "Overhead", aisle.Overhead, lit, castShadows: false).GetComponent<MeshRenderer>()!.ReceiveShadows = false;
         if (props is not null)
         {
             Part(brick, "Props", props, lit, castShadows: true);
         }
     }
 
-    private static void Part(SceneObject brick, string name, Mesh mesh, Material lit, bool castShadows)
+    private static SceneObject Part(SceneObject brick, string name, Mesh mesh, Material lit, bool castShadows)
     {
-        var renderer = new SceneObject(name, brick).AddComponent<MeshRenderer>();
+        var obj = new SceneObject(name, brick);
+        var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = lit;
         renderer.CastShadows = castShadows;
+        return obj;
     }
 }
 
-/// <summary>A stretch of aisle's meshes: floor and walls, one mesh of shelving per bay, and what hangs overhead.</summary>
-public sealed record AisleMeshes(Mesh Structure, IReadOnlyList<Mesh> Bays, Mesh Overhead);
+/// <summary>A stretch of aisle's meshes: floor and walls, the shelving of each bay, and what hangs overhead.</summary>
+public sealed record AisleMeshes(Mesh Structure, IReadOnlyList<AisleBay> Bays, Mesh Overhead);
+
+/// <summary>The shelving of one bay, about its middle, which stands this far along the brick.</summary>
+public sealed record AisleBay(Mesh Mesh, float Z);

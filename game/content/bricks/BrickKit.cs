@@ -19,9 +19,8 @@ public sealed class BrickKit
     public BrickKit()
     {
         Items = new ItemKit();
-        Shelves = [StoreShelf(0), StoreShelf(1), StoreShelf(2)];
-        BackShelves = [BackShelf(0), BackShelf(1)];
-        Freezer = FreezerMesh();
+        Near = new ShelfMeshes([StoreShelf(0, false), StoreShelf(1, false), StoreShelf(2, false)], [BackShelf(0, false), BackShelf(1, false)], FreezerMesh(false));
+        Distant = new ShelfMeshes([StoreShelf(0, true), StoreShelf(1, true), StoreShelf(2, true)], [BackShelf(0, true), BackShelf(1, true)], FreezerMesh(true));
         Icons = SignIcons();
         Stain = Models.Stain();
         HealthyCounter = Models.MarketCounter(Palette.Good, Palette.Leaf);
@@ -35,11 +34,11 @@ public sealed class BrickKit
 
     public ItemKit Items { get; }
 
-    public Mesh[] Shelves { get; }
+    /// <summary>The shelving units as seen up close.</summary>
+    public ShelfMeshes Near { get; }
 
-    public Mesh[] BackShelves { get; }
-
-    public Mesh Freezer { get; }
+    /// <summary>The same units for far away, their packs merged into runs of one colour.</summary>
+    public ShelfMeshes Distant { get; }
 
     public Mesh[] Icons { get; }
 
@@ -98,7 +97,7 @@ public sealed class BrickKit
 
     // A shelf unit whose open face looks along +x: a teal frame, white boards with a pink lip, and runs of cartons,
     // tins and bottles, each shelf holding one kind of goods. Plain shapes, because the aisle shows dozens of them.
-    private Mesh StoreShelf(int seed)
+    private Mesh StoreShelf(int seed, bool distant)
     {
         var s = new Sculpt();
         Frame(s, Palette.ShelfTeal, new Vector3(-0.5f, BackShelfHeight / 2f, 0f), new Vector3(0.2f, BackShelfHeight, BackShelfLength));
@@ -126,14 +125,27 @@ public sealed class BrickKit
                 1 => (0.42f, 0.38f, 0.36f),
                 _ => (0.36f, 0.5f, 0.28f),
             };
-            for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.2f; z += step)
+            // Each pack fills the shelf's depth, so that from above a shelf reads as full. Far away, a run of
+            // packs of one colour is one long pack.
+            var start = (-BackShelfLength / 2f) + 0.4f;
+            var runFrom = start;
+            for (var z = start; z < (BackShelfLength / 2f) - 0.2f; z += step)
             {
                 var colour = stock[(n++ / 3) % stock.Length];
-                // Each pack fills the shelf's depth, so that from above a shelf reads as full.
-                Shelved(s, colour, new Vector3(0.05f, y + 0.05f + (height / 2f), z), new Vector3(0.9f, height, width));
+                var last = z + step >= (BackShelfLength / 2f) - 0.2f || stock[(n / 3) % stock.Length] != colour;
+                if (!distant)
+                {
+                    Shelved(s, colour, new Vector3(0.05f, y + 0.05f + (height / 2f), z), new Vector3(0.9f, height, width));
+                }
+                else if (last)
+                {
+                    var length = z - runFrom + width;
+                    Shelved(s, colour, new Vector3(0.05f, y + 0.05f + (height / 2f), runFrom - (width / 2f) + (length / 2f)), new Vector3(0.9f, height, length));
+                    runFrom = z + step;
+                }
             }
         }
-        return s.ToMesh("Store shelf");
+        return s.ToMesh(distant ? "Store shelf (distant)" : "Store shelf");
     }
 
     private static Mesh PlainCube() => Faces("Cube", Face.All);
@@ -198,7 +210,7 @@ public sealed class BrickKit
     }
 
     // The next aisle's shelving, seen over the near shelves: plain runs of boxed goods, cheap to draw.
-    private Mesh BackShelf(int seed)
+    private Mesh BackShelf(int seed, bool distant)
     {
         var s = new Sculpt();
         Frame(s, Palette.ShelfTeal, new Vector3(-0.5f, BackShelfHeight / 2f, 0f), new Vector3(0.2f, BackShelfHeight, BackShelfLength));
@@ -213,16 +225,22 @@ public sealed class BrickKit
                 break;
             }
             var n = seed + (level * 2);
+            if (distant)
+            {
+                // Far away and half hidden by the near shelves, a shelf of boxes is one long box.
+                Shelved(s, stock[n % stock.Length], new Vector3(0.05f, y + 0.32f, 0f), new Vector3(0.7f, 0.52f, BackShelfLength - 0.4f));
+                continue;
+            }
             for (var z = (-BackShelfLength / 2f) + 0.5f; z < (BackShelfLength / 2f) - 0.3f; z += 0.9f)
             {
                 Shelved(s, stock[n++ % stock.Length], new Vector3(0.05f, y + 0.32f, z), new Vector3(0.7f, 0.52f, 0.8f));
             }
         }
-        return s.ToMesh("Back shelf");
+        return s.ToMesh(distant ? "Back shelf (distant)" : "Back shelf");
     }
 
     // An upright freezer: white cabinet, frosted glass doors in frames, frozen goods stacked behind them.
-    private Mesh FreezerMesh()
+    private Mesh FreezerMesh(bool distant)
     {
         var s = new Sculpt();
         Frame(s, Palette.ShelfWhite, new Vector3(-FreezerDepth / 2f, FreezerHeight / 2f, 0f), new Vector3(0.2f, FreezerHeight, BackShelfLength));
@@ -233,6 +251,11 @@ public sealed class BrickKit
         for (var level = 0; level < 4; level++)
         {
             var y = 0.42f + (level * 0.6f);
+            if (distant)
+            {
+                Shelved(s, packs[level], new Vector3(-0.05f, y + 0.2f, 0f), new Vector3(0.6f, 0.4f, BackShelfLength - 0.6f));
+                continue;
+            }
             for (var z = (-BackShelfLength / 2f) + 0.4f; z < (BackShelfLength / 2f) - 0.2f; z += 0.55f)
             {
                 Shelved(s, packs[(level + (int)((z + 3f) * 2f)) % packs.Length], new Vector3(-0.05f, y + 0.2f, z), new Vector3(0.6f, 0.4f, 0.45f));
@@ -252,6 +275,9 @@ public sealed class BrickKit
             Shelved(s, Palette.Glass, new Vector3(x, 0.45f, z), new Vector3(0.05f, 0.2f, door - 0.1f));
             s.Rod(Palette.Silver, new Vector3(x + 0.08f, 1.1f, z + (door / 2f) - 0.2f), new Vector3(x + 0.08f, 1.9f, z + (door / 2f) - 0.2f), 0.03f, 5);
         }
-        return s.ToMesh("Freezer");
+        return s.ToMesh(distant ? "Freezer (distant)" : "Freezer");
     }
 }
+
+/// <summary>One set of shelving units for the sides of the aisle: shelves, the next aisles' shelves, a freezer.</summary>
+public sealed record ShelfMeshes(Mesh[] Shelves, Mesh[] BackShelves, Mesh Freezer);

@@ -20,6 +20,10 @@ public sealed class ItemKit
     private const float BobSeconds = 0.7f;
     private const float SpinSeconds = 2.6f;
 
+    // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same.
+    private const float DistantFrom = 16f;
+    private const float DistantCell = 0.18f;
+
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();
     private readonly ObjectTemplate _badMark = Models.BadMark();
@@ -30,6 +34,10 @@ public sealed class ItemKit
         BadLooks = [Models.Beer(), Models.Wine(), Models.Burger(), Models.Doughnut(), Models.Fries(), Models.Soda()];
         GoodMeshes = GoodLooks.Select(MeshOf).ToArray();
         BadMeshes = BadLooks.Select(MeshOf).ToArray();
+        foreach (var mesh in GoodMeshes.Concat(BadMeshes))
+        {
+            mesh.SetDistant(Shapes.Simplified(mesh, DistantCell), DistantFrom);
+        }
         GoodThrows = GoodMeshes.Select(m => Thrown(m, "Bonus")).ToArray();
         BadThrows = BadMeshes.Select(m => Thrown(m, "Malus")).ToArray();
     }
@@ -128,6 +136,8 @@ public sealed class ItemKit
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = _lit;
+        // An item floats in the open, where nothing's shadow falls on it for long enough to see.
+        renderer.ReceiveShadows = false;
         var collider = model.AddComponent<SphereCollider>();
         collider.IsTrigger = true;
         collider.Radius = PickRadius;

@@ -8,13 +8,16 @@ public static partial class Models
     private const float MarkRadius = 0.52f;
     private const float MarkLift = 0.012f;
 
-    /// <summary>The floor mark under a good item: a soft green disc in a white ring, with a plus at its heart.</summary>
+    /// <summary>
+    /// The floor mark under a good item: a soft green disc in a white ring, with a plus at its heart. Disc and
+    /// ring are flat, facing up, since the camera only ever sees a mark from above.
+    /// </summary>
     public static ObjectTemplate GoodMark()
     {
-        var flat = V(90f, 0f, 0f);
+        const int sides = 16;
         var s = new Sculpt()
-            .Slab(Palette.Good, V(0f, MarkLift, 0f), Sculpt.Arc(MarkRadius, 0f, 360f, 14), 0.02f, 0f, flat)
-            .Add(Shapes.Torus(MarkRadius - 0.07f, 0.035f, 14, 3), Palette.ShelfWhite, V(0f, MarkLift + 0.01f, 0f), stretch: V(1f, 0.35f, 1f))
+            .Turned(Palette.Good, V(0f, MarkLift, 0f), [new(MarkRadius, 0f), new(0f, 0f)], sides: sides)
+            .Turned(Palette.ShelfWhite, V(0f, MarkLift + 0.004f, 0f), [new(MarkRadius - 0.035f, 0f), new(MarkRadius - 0.105f, 0f)], sides: sides)
             .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.34f, 0.02f, 0.1f), 0.01f)
             .Block(Palette.ShelfWhite, V(0f, MarkLift + 0.012f, 0f), V(0.1f, 0.02f, 0.34f), 0.01f);
         return Rigid("Good mark", s);

@@ -27,7 +27,7 @@ public static class GameScene
     public const float FogEnd = 50f;
 
     // Shadows reach as far as the rows of choices that a player is deciding on; beyond, the fog thickens.
-    private const float ShadowDistance = 30f;
+    private const float ShadowDistance = 24f;
     private const float SunIntensity = 1.05f;
 
     // Headroom for several sounds at once.

@@ -5,9 +5,13 @@ namespace Stage.Desktop;
 
 internal sealed unsafe partial class GlRenderer
 {
+    // Whether the view being drawn has a shadow map this frame.
+    private bool _shadowsDrawn;
+
     private void DrawView(CameraView view, in FrameLighting lighting)
     {
         var shadows = view.Shadows && lighting.HasSun && view.ShadowCasters.Count > 0;
+        _shadowsDrawn = shadows;
         if (shadows)
         {
             DrawShadowMap(view);
@@ -184,15 +188,15 @@ internal sealed unsafe partial class GlRenderer
             program.Set("uFog", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f));
             program.Set("uShadowStrength", shadows ? view.ShadowStrength : 0f);
             program.Set("uShadowTexel", 1f / _shadowMap.Size);
+            program.Set("uShadowDistance", view.ShadowDistance);
         }
     }
 
     private void ApplyMaterial(Material material, in BatchKey key, bool transparent)
     {
-        var program = _shaders.ForMaterial(material.Shader);
+        var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn);
         Use(program);
         program.Set("uColor", material.Color);
-        program.Set("uReceiveShadows", key.ReceiveShadows ? 1 : 0);
         program.Set("uTextured", material.MainTexture is null ? 0 : 1);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));

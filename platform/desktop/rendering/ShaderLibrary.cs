@@ -18,6 +18,9 @@ internal sealed class ShaderLibrary : IDisposable
             _programs[name] = Compile(name);
         }
         Lit = _programs[Shaders.Lit];
+        // Software rendering runs both sides of a branch, so a surface that takes no shadow gets a program
+        // without the shadow lookups rather than a switch in one.
+        LitUnshadowed = Compile(Shaders.Lit, "#define NO_SHADOWS\n");
         Shadow = _programs["Shadow"];
         Sky = _programs["Sky"];
         Interface = Compile("Interface", withCommon: false);
@@ -28,16 +31,23 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderProgram Lit { get; }
 
+    /// <summary>The lit program without shadow lookups, for surfaces that take no shadow.</summary>
+    public ShaderProgram LitUnshadowed { get; }
+
     public ShaderProgram Shadow { get; }
 
     public ShaderProgram Sky { get; }
 
     /// <summary>The programs materials name, each once.</summary>
-    public IEnumerable<ShaderProgram> MaterialPrograms => [_programs[Shaders.Lit], _programs[Shaders.Unlit], _programs[Shaders.Sprite]];
+    public IEnumerable<ShaderProgram> MaterialPrograms => [_programs[Shaders.Lit], LitUnshadowed, _programs[Shaders.Unlit], _programs[Shaders.Sprite]];
 
     /// <summary>The program for a material's shader; an unknown name draws lit, with one warning.</summary>
-    public ShaderProgram ForMaterial(string shader)
+    public ShaderProgram ForMaterial(string shader, bool receivesShadows)
     {
+        if (shader == Shaders.Lit && !receivesShadows)
+        {
+            return LitUnshadowed;
+        }
         if (shader is not ("Shadow" or "Sky") && _programs.TryGetValue(shader, out var program))
         {
             return program;
@@ -56,15 +66,16 @@ internal sealed class ShaderLibrary : IDisposable
             p.Delete();
         }
         Interface.Delete();
+        LitUnshadowed.Delete();
         _programs.Clear();
     }
 
-    private ShaderProgram Compile(string name, bool withCommon = true)
+    private ShaderProgram Compile(string name, string defines = "", bool withCommon = true)
     {
         var source = ReadSource(name);
         var common = withCommon ? ReadSource("Common") : string.Empty;
-        var vertex = Stage(ShaderType.VertexShader, name, Prelude + "#define VERTEX\n" + common + source);
-        var fragment = Stage(ShaderType.FragmentShader, name, Prelude + "#define FRAGMENT\n" + common + source);
+        var vertex = Stage(ShaderType.VertexShader, name, Prelude + defines + "#define VERTEX\n" + common + source);
+        var fragment = Stage(ShaderType.FragmentShader, name, Prelude + defines + "#define FRAGMENT\n" + common + source);
         var program = _gl.CreateProgram();
         _gl.AttachShader(program, vertex);
         _gl.AttachShader(program, fragment);

@@ -28,8 +28,14 @@ internal sealed class DrawCollector(DrawingSystem drawing)
 
     public bool IsVisible(Bounds local, in Matrix4x4 world) => _frustum.Intersects(local.Transformed(world));
 
+    /// <summary>Whether an object's origin lies farther than the given distance from the camera.</summary>
+    public bool IsFartherThan(in Matrix4x4 world, float distance) =>
+        Vector3.DistanceSquared(new Vector3(world.M41, world.M42, world.M43), _cameraPosition) > distance * distance;
+
     public void Add(Renderer renderer, Mesh mesh, int subMesh, Material material, in Matrix4x4 world, Color tint)
     {
+        // Whatever lies wholly outside the shadow map's reach can neither take nor throw a shadow.
+        var inShadowReach = _shadows && _shadowFrustum.Intersects(mesh.Bounds.Transformed(world));
         var command = new DrawCommand
         {
             Mesh = mesh,
@@ -38,12 +44,12 @@ internal sealed class DrawCollector(DrawingSystem drawing)
             World = world,
             Tint = tint,
             Mirrored = world.GetDeterminant() < 0f,
-            ReceiveShadows = renderer.ReceiveShadows,
+            ReceiveShadows = renderer.ReceiveShadows && inShadowReach,
             Depth = Vector3.Dot(new Vector3(world.M41, world.M42, world.M43) - _cameraPosition, _cameraForward),
             SortingOrder = renderer.SortingOrder,
         };
         (material.IsTransparent ? _view.Transparent : _view.Opaque).Add(command);
-        if (_shadows && renderer.CastShadows && !material.IsTransparent && _shadowFrustum.Intersects(mesh.Bounds.Transformed(world)))
+        if (inShadowReach && renderer.CastShadows && !material.IsTransparent)
         {
             _view.ShadowCasters.Add(command);
         }

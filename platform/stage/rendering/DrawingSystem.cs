@@ -150,6 +150,7 @@ public sealed class DrawingSystem : EngineSystem
         var shadows = lighting.HasSun && sun is { Shadows: true } && !camera.Orthographic;
         view.Shadows = shadows;
         view.ShadowStrength = sun?.ShadowStrength ?? 0f;
+        view.ShadowDistance = shadows ? MathF.Min(camera.FarClip, sun!.ShadowDistance) : 0f;
         view.ShadowViewProjection = shadows ? FitShadow(camera, lighting.SunDirection, sun!.ShadowDistance) : Matrix4x4.Identity;
 
         _collector.Begin(view, view.View * view.Projection, shadows, view.ShadowViewProjection);

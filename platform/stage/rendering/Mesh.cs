@@ -19,6 +19,29 @@ public sealed class Mesh : GpuResource
         Name = name;
     }
 
+    /// <summary>
+    /// A plainer stand-in drawn instead of this mesh, and cast as its shadow, wherever it stands at least
+    /// <see cref="DistantFrom"/> from the camera.
+    /// </summary>
+    public Mesh? Distant { get; private set; }
+
+    public float DistantFrom { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>Sets the stand-in drawn from the given distance on, or none.</summary>
+    public void SetDistant(Mesh? standIn, float from)
+    {
+        if (ReferenceEquals(standIn, this))
+        {
+            throw new ArgumentException("A mesh cannot stand in for itself", nameof(standIn));
+        }
+        if (standIn is not null && !(from >= 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(from), from, "A stand-in's distance is zero or more");
+        }
+        Distant = standIn;
+        DistantFrom = standIn is null ? float.PositiveInfinity : from;
+    }
+
     public Vector3[] Vertices
     {
         get => _vertices;

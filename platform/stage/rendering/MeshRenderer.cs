@@ -67,6 +67,10 @@ public sealed class MeshRenderer : Renderer
             return;
         }
         var world = Transform.LocalToWorld;
+        if (mesh.Distant is { VertexCount: > 0 } distant && collector.IsFartherThan(world, mesh.DistantFrom))
+        {
+            mesh = distant;
+        }
         if (!collector.IsVisible(mesh.Bounds, world))
         {
             if (CastShadows)

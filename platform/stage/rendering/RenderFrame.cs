@@ -72,6 +72,9 @@ public sealed class CameraView
 
     public float ShadowStrength { get; internal set; }
 
+    /// <summary>How far from the camera shadows reach; they fade out over the last quarter of it.</summary>
+    public float ShadowDistance { get; internal set; }
+
     /// <summary>World to the shadow map's clip space.</summary>
     public Matrix4x4 ShadowViewProjection { get; internal set; }
 

@@ -31,13 +31,15 @@ uniform vec3 uSunDir;
 uniform vec3 uSunColor;
 uniform vec3 uAmbientSky;
 uniform vec3 uAmbientGround;
-uniform sampler2DShadow uShadowMap;
-uniform mat4 uShadowViewProj;
 uniform float uShadowStrength;
-uniform float uShadowTexel;
-uniform int uReceiveShadows;
 
 out vec4 fragColor;
+
+#ifndef NO_SHADOWS
+uniform sampler2DShadow uShadowMap;
+uniform mat4 uShadowViewProj;
+uniform float uShadowTexel;
+uniform float uShadowDistance;
 
 float sunVisibility(float facing)
 {
@@ -50,14 +52,13 @@ float sunVisibility(float facing)
     }
     // Grazing light needs more bias than light from straight above.
     float bias = mix(0.0020, 0.0004, clamp(facing, 0.0, 1.0));
-    // Four filtered lookups, each already a blend of four texels, soften the edge over about four texels.
-    vec2 d = vec2(uShadowTexel * 0.75);
-    float lit = texture(uShadowMap, vec3(p.xy + vec2(-d.x, -d.y), p.z - bias))
-        + texture(uShadowMap, vec3(p.xy + vec2(d.x, -d.y), p.z - bias))
-        + texture(uShadowMap, vec3(p.xy + vec2(-d.x, d.y), p.z - bias))
-        + texture(uShadowMap, vec3(p.xy + vec2(d.x, d.y), p.z - bias));
-    return lit * 0.25;
+    // Two filtered lookups, each already a blend of four texels, soften the edge over about three texels;
+    // every lookup costs as much as the rest of the shading.
+    vec2 d = vec2(uShadowTexel * 0.6, -uShadowTexel * 0.6);
+    float lit = texture(uShadowMap, vec3(p.xy + d, p.z - bias)) + texture(uShadowMap, vec3(p.xy - d, p.z - bias));
+    return lit * 0.5;
 }
+#endif
 
 void main()
 {
@@ -77,10 +78,14 @@ void main()
     float diffuse = wrap * wrap;
 
     float visibility = 1.0;
-    if (uReceiveShadows != 0 && uShadowStrength > 0.0)
+#ifndef NO_SHADOWS
+    if (uShadowStrength > 0.0)
     {
-        visibility = mix(1.0, sunVisibility(facing), uShadowStrength);
+        // Shadows fade out towards the shadow distance, so that none appears all at once.
+        float reach = 1.0 - smoothstep(uShadowDistance * 0.75, uShadowDistance, length(uCameraPos - vWorldPos));
+        visibility = mix(1.0, sunVisibility(facing), uShadowStrength * reach);
     }
+#endif
 
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
     vec3 toEye = normalize(uCameraPos - vWorldPos);
