@@ -107,6 +107,8 @@ public sealed class Body : Component, IContactBody
     /// <summary>Sets the velocity from the step without waking the body.</summary>
     internal void SetVelocityQuietly(Vector3 velocity) => _velocity = velocity;
 
+    bool IContactBody.Live => Live;
+
     Vector3 IContactBody.SolverVelocity
     {
         get => _velocity;
@@ -134,20 +136,7 @@ public sealed class Body : Component, IContactBody
     }
 
     /// <summary>The live body on the object or its nearest parent that has one.</summary>
-    internal static Body? Find(SceneObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.Owner.ComponentList)
-            {
-                if (c is Body { Live: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-        return null;
-    }
+    internal static Body? Find(SceneObject obj) => ContactBodies.Nearest<Body>(obj);
 
     protected internal override void OnEnabled()
     {

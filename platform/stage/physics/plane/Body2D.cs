@@ -103,6 +103,8 @@ public sealed class Body2D : Component, IContactBody
 
     internal void SetVelocityQuietly(Vector2 velocity) => _velocity = velocity;
 
+    bool IContactBody.Live => Live;
+
     Vector3 IContactBody.SolverVelocity
     {
         get => new(_velocity, 0f);
@@ -128,20 +130,8 @@ public sealed class Body2D : Component, IContactBody
         }
     }
 
-    internal static Body2D? Find(SceneObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.Owner.ComponentList)
-            {
-                if (c is Body2D { Live: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-        return null;
-    }
+    /// <summary>The live body on the object or its nearest parent that has one.</summary>
+    internal static Body2D? Find(SceneObject obj) => ContactBodies.Nearest<Body2D>(obj);
 
     protected internal override void OnEnabled()
     {
