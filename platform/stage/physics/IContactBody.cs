@@ -22,23 +22,3 @@ internal interface IContactBody
     /// <summary>How far the contacts of this step have pushed the body so far.</summary>
     Vector3 SolverCorrection { get; set; }
 }
-
-internal static class ContactBodies
-{
-    /// <summary>The live body of that kind on the object or its nearest parent that has one.</summary>
-    public static TBody? Nearest<TBody>(SceneObject obj)
-        where TBody : Component, IContactBody
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.Owner.ComponentList)
-            {
-                if (c is TBody { Live: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-        return null;
-    }
-}
