@@ -6,71 +6,21 @@ using Stage;
 /// </summary>
 public static class UIExtensions
 {
-    // One silent change event per control kind, swapped in while a value is set quietly.
-    private static readonly UiEvent<float> s_emptySliderEvent = new();
-    private static readonly UiEvent<bool> s_emptyToggleEvent = new();
-    private static readonly UiEvent<string> s_emptyTextInputEvent = new();
-    private static readonly UiEvent<int> s_emptyDropdownEvent = new();
-
     /// <summary>Sets the slider's value without any listener hearing it.</summary>
-    public static void SetValue(this Slider slider, float value)
-    {
-        var own = slider.OnValueChanged;
-        slider.OnValueChanged = s_emptySliderEvent;
-        try
-        {
-            slider.Value = value;
-        }
-        finally
-        {
-            slider.OnValueChanged = own;
-        }
-    }
+    public static void SetValue(this Slider slider, float value) =>
+        Quietly(slider, value, static s => s.OnValueChanged, static (s, e) => s.OnValueChanged = e, static (s, v) => s.Value = v);
 
     /// <summary>Sets the toggle without any listener hearing it.</summary>
-    public static void SetValue(this Toggle toggle, bool value)
-    {
-        var own = toggle.OnValueChanged;
-        toggle.OnValueChanged = s_emptyToggleEvent;
-        try
-        {
-            toggle.IsOn = value;
-        }
-        finally
-        {
-            toggle.OnValueChanged = own;
-        }
-    }
+    public static void SetValue(this Toggle toggle, bool value) =>
+        Quietly(toggle, value, static t => t.OnValueChanged, static (t, e) => t.OnValueChanged = e, static (t, v) => t.IsOn = v);
 
     /// <summary>Sets the text input's text without any listener hearing it.</summary>
-    public static void SetValue(this InputField textInput, string value)
-    {
-        var own = textInput.OnValueChanged;
-        textInput.OnValueChanged = s_emptyTextInputEvent;
-        try
-        {
-            textInput.Text = value;
-        }
-        finally
-        {
-            textInput.OnValueChanged = own;
-        }
-    }
+    public static void SetValue(this InputField textInput, string value) =>
+        Quietly(textInput, value, static i => i.OnValueChanged, static (i, e) => i.OnValueChanged = e, static (i, v) => i.Text = v);
 
     /// <summary>Selects the dropdown's option without any listener hearing it.</summary>
-    public static void SetValue(this Dropdown dropdown, int value)
-    {
-        var own = dropdown.OnValueChanged;
-        dropdown.OnValueChanged = s_emptyDropdownEvent;
-        try
-        {
-            dropdown.Value = value;
-        }
-        finally
-        {
-            dropdown.OnValueChanged = own;
-        }
-    }
+    public static void SetValue(this Dropdown dropdown, int value) =>
+        Quietly(dropdown, value, static d => d.OnValueChanged, static (d, e) => d.OnValueChanged = e, static (d, v) => d.Value = v);
 
     /// <summary>The text of the selected option.</summary>
     public static string StringValue(this Dropdown dropdown) => dropdown.Options[dropdown.Value].Text;
@@ -141,5 +91,31 @@ public static class UIExtensions
         {
             graphic.Enabled = enabled;
         }
+    }
+
+    /// <summary>Swaps a silent change event in while the value is set, and the control's own back afterwards.</summary>
+    private static void Quietly<TControl, TValue>(
+        TControl control,
+        TValue value,
+        Func<TControl, UiEvent<TValue>> changeEvent,
+        Action<TControl, UiEvent<TValue>> setChangeEvent,
+        Action<TControl, TValue> set)
+    {
+        var own = changeEvent(control);
+        setChangeEvent(control, Silent<TValue>.Event);
+        try
+        {
+            set(control, value);
+        }
+        finally
+        {
+            setChangeEvent(control, own);
+        }
+    }
+
+    /// <summary>One change event per value type that no one listens to.</summary>
+    private static class Silent<TValue>
+    {
+        public static readonly UiEvent<TValue> Event = new();
     }
 }

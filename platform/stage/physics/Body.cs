@@ -6,7 +6,7 @@ namespace Stage;
 /// Makes its object and the colliders below it move as one. A dynamic body falls under gravity and is pushed
 /// out of solid colliders; a kinematic one goes only where it is told. Bodies do not turn.
 /// </summary>
-public sealed class Body : Component
+public sealed class Body : Component, IContactBody
 {
     private Vector3 _velocity;
     private bool _isKinematic;
@@ -104,8 +104,22 @@ public sealed class Body : Component
         PendingForce = Vector3.Zero;
     }
 
-    /// <summary>Sets the velocity from the contact solver without waking the body.</summary>
+    /// <summary>Sets the velocity from the step without waking the body.</summary>
     internal void SetVelocityQuietly(Vector3 velocity) => _velocity = velocity;
+
+    bool IContactBody.Live => Live;
+
+    Vector3 IContactBody.SolverVelocity
+    {
+        get => _velocity;
+        set => _velocity = value;
+    }
+
+    Vector3 IContactBody.SolverCorrection
+    {
+        get => Correction;
+        set => Correction = value;
+    }
 
     /// <summary>Moves the object from the physics step, so that its own colliders do not take it for a disturbance.</summary>
     internal void Write(Vector3 position)
@@ -122,20 +136,7 @@ public sealed class Body : Component
     }
 
     /// <summary>The live body on the object or its nearest parent that has one.</summary>
-    internal static Body? Find(SceneObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.Owner.ComponentList)
-            {
-                if (c is Body { Live: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-        return null;
-    }
+    internal static Body? Find(SceneObject obj) => ContactBodies.Nearest<Body>(obj);
 
     protected internal override void OnEnabled()
     {

@@ -3,9 +3,10 @@ namespace Stage;
 /// <summary>
 /// Finds which colliders touch, step by step, and reports the changes. Only colliders that moved are tested,
 /// through the grid, against their neighbours; a pair whose two sides both kept still simply goes on touching.
-/// Shapes, bodies and the callbacks belong to the subclass (one for space, one for the plane).
+/// Shapes and the callbacks belong to the subclass (one for space, one for the plane); pushing bodies apart is
+/// shared by both.
 /// </summary>
-internal abstract class ContactSpace(float cellSize)
+internal abstract partial class ContactSpace(float cellSize)
 {
     private readonly List<Proxy> _proxies = [];
     private readonly List<ContactPair> _pairs = [];
@@ -100,6 +101,7 @@ internal abstract class ContactSpace(float cellSize)
     /// <summary>One step of contact finding: tests the moved colliders, then reports every change.</summary>
     public void Step(float deltaTime)
     {
+        _deltaTime = deltaTime > 0f ? deltaTime : TimeState.MaximumPhysicsStep;
         _stamp++;
         LastPairTests = 0;
         (_moving, _pending) = (_pending, _moving);
@@ -142,7 +144,7 @@ internal abstract class ContactSpace(float cellSize)
                 _events.Add((pair, ContactKind.Stay));
             }
         }
-        Resolve(deltaTime);
+        Resolve();
         foreach (var p in _moving)
         {
             p.PreviousCenter = p.Center;
@@ -168,13 +170,7 @@ internal abstract class ContactSpace(float cellSize)
     /// <summary>Copies what the last successful <see cref="Touching"/> found into the pair.</summary>
     protected abstract void Keep(ContactPair pair, bool swapped);
 
-    /// <summary>Pushes dynamic bodies out of what they touch; runs before the callbacks.</summary>
-    protected abstract void Resolve(float deltaTime);
-
     protected abstract void Deliver(ContactPair pair, ContactKind kind);
-
-    /// <summary>A pair ended because a side left; the subclass may wake a body that rested on it.</summary>
-    protected virtual void Parted(ContactPair pair) { }
 
     private void Query(Proxy m)
     {
@@ -222,8 +218,8 @@ internal abstract class ContactSpace(float cellSize)
         {
             return;
         }
-        var mBody = m.BodyKey;
-        var cBody = c.BodyKey;
+        var mBody = m.ContactBody;
+        var cBody = c.ContactBody;
         if ((mBody is null && cBody is null) || mBody == cBody || !m.SweptBox.Intersects(c.SweptBox))
         {
             return;

@@ -109,7 +109,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         RebindColliders();
         Integrate(deltaTime);
-        Space.Step3D(deltaTime);
+        Space.Step(deltaTime);
         Settle(deltaTime);
     }
 

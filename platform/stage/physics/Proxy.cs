@@ -40,7 +40,7 @@ internal abstract class Proxy
     internal abstract bool IsTrigger { get; }
 
     /// <summary>The body that carries this collider, if any; colliders of one body never pair.</summary>
-    internal abstract object? BodyKey { get; }
+    internal abstract IContactBody? ContactBody { get; }
 
     /// <summary>Whether the collider's body is dynamic, so that contacts push it.</summary>
     internal abstract bool IsDynamic { get; }

@@ -73,7 +73,7 @@ internal sealed class SpatialGrid
                     cell.Add(p);
                     // Colliders that stay put keep room in their cells for a few bodies, so a body passing
                     // through never has to grow a cell.
-                    if (p.BodyKey is null && cell.Capacity < cell.Count + BodyRoom)
+                    if (p.ContactBody is null && cell.Capacity < cell.Count + BodyRoom)
                     {
                         cell.Capacity = cell.Count + (2 * BodyRoom);
                     }

@@ -53,7 +53,10 @@ public sealed class AdFlowTests
             Assert.True(AdManager.ShowAd(AdType.Interstitial, "menu"));
             s.Test.Frame();
             Assert.Equal(1, KelvaraProfile.Instance.AdsInterSeenCount);
-            PhoneServices.Press(s.ButtonNamed("CloseButton"));
+            // A second press in the same frame, before the placeholder is gone, closes nothing more.
+            var close = s.ButtonNamed("CloseButton");
+            PhoneServices.Press(close);
+            PhoneServices.Press(close);
             s.Test.Frame();
             Assert.Equal(1, closes);
             Assert.False(AdManager.IsAdReady(AdType.Interstitial));

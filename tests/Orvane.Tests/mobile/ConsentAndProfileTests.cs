@@ -64,7 +64,7 @@ public sealed class ConsentAndProfileTests
     [Fact]
     public void Settings_assets_load_by_name_and_an_absent_one_reads_as_none()
     {
-        using var t = new TestWorld();
+        using var t = new TestWorld(shippedResources: false);
         Assert.Null(AnalyticsSettings.GetSettings());
         Assert.Null(BuildSettings.GetSettings());
 

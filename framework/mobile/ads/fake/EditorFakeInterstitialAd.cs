@@ -15,37 +15,21 @@ public class EditorFakeInterstitialAd : BaseInterstitialAd
     {
     }
 
-    public override void ProviderLoad(string placementID) => m_Manager.StartRoutine(FakeAds.Later(FakeAds.FullScreenLoadSeconds, () =>
-    {
-        if (m_Manager.FakeInterstitialsAvailable)
-        {
-            OnLoadSuccess();
-        }
-        else
-        {
-            OnLoadError(NoFill);
-        }
-    }));
+    public override void ProviderLoad(string placementID) =>
+        FakeAds.LoadFullScreen(m_Manager, static m => m.FakeInterstitialsAvailable, OnLoadSuccess, () => OnLoadError(NoFill));
 
     public override void ProviderShow(string placementID)
     {
-        var advert = FakeAds.Template(PREFAB_RESOURCE_PATH).Instantiate();
-        advert.World.KeepAcrossLoads(advert);
-        m_FakeInterstitial = advert;
-        (advert.GetComponent<Button>() ?? throw new InvalidOperationException($"The fake interstitial {PREFAB_RESOURCE_PATH} has no button on its root")).OnClick.AddListener(OnClick);
+        var advert = m_FakeInterstitial = FakeAds.ShowFullScreen(PREFAB_RESOURCE_PATH, "interstitial", OnClick);
         FakeAds.ChildButton(advert, "CloseButton").OnClick.AddListener(Close);
         OnShow();
     }
 
     public void Close()
     {
-        // Two presses in one frame would otherwise close one advert twice.
-        if (m_FakeInterstitial is not { } advert)
+        if (FakeAds.TakeDown(ref m_FakeInterstitial))
         {
-            return;
+            OnHide();
         }
-        m_FakeInterstitial = null;
-        advert.Destroy();
-        OnHide();
     }
 }

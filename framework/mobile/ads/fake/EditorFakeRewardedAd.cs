@@ -15,24 +15,12 @@ public class EditorFakeRewardedAd : BaseRewardedAd
     {
     }
 
-    public override void ProviderLoad(string placementID) => m_Manager.StartRoutine(FakeAds.Later(FakeAds.FullScreenLoadSeconds, () =>
-    {
-        if (m_Manager.FakeRewardedVideosAvailable)
-        {
-            OnLoadSuccess();
-        }
-        else
-        {
-            OnLoadError(NoFill);
-        }
-    }));
+    public override void ProviderLoad(string placementID) =>
+        FakeAds.LoadFullScreen(m_Manager, static m => m.FakeRewardedVideosAvailable, OnLoadSuccess, () => OnLoadError(NoFill));
 
     public override void ProviderShow(string placementID)
     {
-        var advert = FakeAds.Template(PREFAB_RESOURCE_PATH).Instantiate();
-        advert.World.KeepAcrossLoads(advert);
-        m_FakeRewarded = advert;
-        (advert.GetComponent<Button>() ?? throw new InvalidOperationException($"The fake rewarded video {PREFAB_RESOURCE_PATH} has no button on its root")).OnClick.AddListener(OnClick);
+        var advert = m_FakeRewarded = FakeAds.ShowFullScreen(PREFAB_RESOURCE_PATH, "rewarded video", OnClick);
         FakeAds.ChildButton(advert, "CloseButton").OnClick.AddListener(Close);
         FakeAds.ChildButton(advert, "RewardButton").OnClick.AddListener(DoReward);
         OnShow();
@@ -40,7 +28,7 @@ public class EditorFakeRewardedAd : BaseRewardedAd
 
     public void DoReward()
     {
-        if (!DestroyAdvert())
+        if (!FakeAds.TakeDown(ref m_FakeRewarded))
         {
             return;
         }
@@ -53,21 +41,9 @@ public class EditorFakeRewardedAd : BaseRewardedAd
 
     public void Close()
     {
-        if (DestroyAdvert())
+        if (FakeAds.TakeDown(ref m_FakeRewarded))
         {
             FakeAds.AddDelay(m_Manager, 0f, OnHide);
         }
-    }
-
-    // Two presses in one frame would otherwise close one advert twice.
-    private bool DestroyAdvert()
-    {
-        if (m_FakeRewarded is not { } advert)
-        {
-            return false;
-        }
-        m_FakeRewarded = null;
-        advert.Destroy();
-        return true;
     }
 }

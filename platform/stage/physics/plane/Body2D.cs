@@ -6,7 +6,7 @@ namespace Stage;
 /// Makes its object and the 2D colliders below it move as one in the xy plane: dynamic bodies fall and are
 /// pushed out of solid colliders, kinematic ones go where they are told. Bodies do not turn.
 /// </summary>
-public sealed class Body2D : Component
+public sealed class Body2D : Component, IContactBody
 {
     private Vector2 _velocity;
     private bool _isKinematic;
@@ -103,6 +103,20 @@ public sealed class Body2D : Component
 
     internal void SetVelocityQuietly(Vector2 velocity) => _velocity = velocity;
 
+    bool IContactBody.Live => Live;
+
+    Vector3 IContactBody.SolverVelocity
+    {
+        get => new(_velocity, 0f);
+        set => _velocity = new Vector2(value.X, value.Y);
+    }
+
+    Vector3 IContactBody.SolverCorrection
+    {
+        get => new(Correction, 0f);
+        set => Correction = new Vector2(value.X, value.Y);
+    }
+
     internal void Write(Vector2 position)
     {
         Writing = true;
@@ -116,20 +130,8 @@ public sealed class Body2D : Component
         }
     }
 
-    internal static Body2D? Find(SceneObject obj)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.Owner.ComponentList)
-            {
-                if (c is Body2D { Live: true } body)
-                {
-                    return body;
-                }
-            }
-        }
-        return null;
-    }
+    /// <summary>The live body on the object or its nearest parent that has one.</summary>
+    internal static Body2D? Find(SceneObject obj) => ContactBodies.Nearest<Body2D>(obj);
 
     protected internal override void OnEnabled()
     {

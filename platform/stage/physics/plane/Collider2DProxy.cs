@@ -21,7 +21,7 @@ internal sealed class Collider2DProxy : Proxy
 
     internal override bool IsTrigger => Collider.IsTrigger;
 
-    internal override object? BodyKey => Body;
+    internal override IContactBody? ContactBody => Body;
 
     internal override bool IsDynamic => Body is { IsKinematic: false };
 

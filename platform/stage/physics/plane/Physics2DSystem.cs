@@ -91,7 +91,7 @@ public sealed class Physics2DSystem : EngineSystem
     {
         RebindColliders();
         Integrate(deltaTime);
-        Space.Step2D(deltaTime);
+        Space.Step(deltaTime);
         Settle(deltaTime);
     }
 

@@ -2,16 +2,24 @@ using System.Numerics;
 
 namespace Stage;
 
-/// <summary>Contact finding, solving and reporting for 2D colliders.</summary>
+/// <summary>Contact tests and reports for 2D colliders; pushing their bodies apart is the base class's.</summary>
 internal sealed class Space2D : ContactSpace
 {
-    private const int MaxSweepSamples = 64;
     private const int SparePairs = 32;
 
     private Manifold2D _scratch;
-    private float _deltaTime = TimeState.MaximumPhysicsStep;
 
     private readonly Physics2DSystem _system;
+
+    private readonly ContactCalls<ITriggerHandler2D, Collider2D> _triggerCalls = new(
+        static (h, o) => h.OnTriggerEnter2D(o),
+        static (h, o) => h.OnTriggerStay2D(o),
+        static (h, o) => h.OnTriggerExit2D(o));
+
+    private readonly ContactCalls<ICollisionHandler2D, Collision2D> _collisionCalls = new(
+        static (h, c) => h.OnCollisionEnter2D(c),
+        static (h, c) => h.OnCollisionStay2D(c),
+        static (h, c) => h.OnCollisionExit2D(c));
 
     public Space2D(Physics2DSystem system)
         : base(PhysicsSystem.CellSize)
@@ -21,12 +29,6 @@ internal sealed class Space2D : ContactSpace
     }
 
     public IReadOnlyList<Proxy> All => Proxies;
-
-    public void Step2D(float deltaTime)
-    {
-        _deltaTime = deltaTime > 0f ? deltaTime : TimeState.MaximumPhysicsStep;
-        Step(deltaTime);
-    }
 
     protected override ContactPair NewPair() => new Pair2D();
 
@@ -43,30 +45,13 @@ internal sealed class Space2D : ContactSpace
         {
             return true;
         }
-        if (!trigger)
-        {
-            return false;
-        }
-        var da = Flat(a.PreviousCenter - a.Center);
-        var db = b.MovedStamp == Stamp ? Flat(b.PreviousCenter - b.Center) : Vector2.Zero;
-        var distance = (da - db).Length();
-        if (distance < 1e-5f || distance > _system.MaxSweepDistance)
-        {
-            return false;
-        }
-        var spacing = MathF.Max(MathF.Max(a.SweepSpacing, b.SweepSpacing), 1e-3f);
-        var samples = Math.Min(MaxSweepSamples, (int)MathF.Ceiling(distance / spacing));
-        for (var k = 1; k < samples; k++)
-        {
-            var back = 1f - (k / (float)samples);
-            if (Narrow2D.Contact(a.Shape, da * back, b.Shape, db * back, 0f, out _scratch))
-            {
-                MarkMoved(a);
-                return true;
-            }
-        }
-        return false;
+        return trigger && MetOnTheWay(a, b, _system.MaxSweepDistance);
     }
+
+    protected override bool TouchingAt(Proxy a, Proxy b, Vector3 offsetA, Vector3 offsetB) =>
+        Narrow2D.Contact(((Collider2DProxy)a).Shape, Flat(offsetA), ((Collider2DProxy)b).Shape, Flat(offsetB), 0f, out _scratch);
+
+    protected override Vector3 Travel(Vector3 move) => new(move.X, move.Y, 0f);
 
     protected override void Keep(ContactPair pair, bool swapped)
     {
@@ -82,69 +67,9 @@ internal sealed class Space2D : ContactSpace
         }
         var a = (Collider2DProxy)pair.A;
         var b = (Collider2DProxy)pair.B;
-        var relative = VelocityOf(a) - VelocityOf(b);
+        var relative = Flat(VelocityOf(a) - VelocityOf(b));
         p.ForA.Fill(b.Collider, p.Manifold, false, relative);
         p.ForB.Fill(a.Collider, p.Manifold, true, -relative);
-    }
-
-    protected override void Resolve(float deltaTime)
-    {
-        var pairs = Pairs;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            var pair = (Pair2D)pairs[i];
-            if (pair.IsTrigger || pair.TouchStamp != Stamp)
-            {
-                continue;
-            }
-            var a = (Collider2DProxy)pair.A;
-            var b = (Collider2DProxy)pair.B;
-            var bodyA = a.IsDynamic ? a.Body : null;
-            var bodyB = b.IsDynamic ? b.Body : null;
-            if (bodyA is null && bodyB is null)
-            {
-                continue;
-            }
-            if (bodyA is { IsSleeping: true } && b.MovedStamp == Stamp)
-            {
-                bodyA.WakeUp();
-            }
-            if (bodyB is { IsSleeping: true } && a.MovedStamp == Stamp)
-            {
-                bodyB.WakeUp();
-            }
-            var n = pair.Manifold.Normal;
-            var wa = bodyA is null ? 0f : 1f / bodyA.Mass;
-            var wb = bodyB is null ? 0f : 1f / bodyB.Mass;
-            var total = wa + wb;
-            var done = Vector2.Dot((bodyA?.Correction ?? Vector2.Zero) - (bodyB?.Correction ?? Vector2.Zero), n);
-            var push = pair.Manifold.Depth - PhysicsSystem.Slop - done;
-            if (push > 0f)
-            {
-                if (bodyA is not null)
-                {
-                    bodyA.Correction += n * (push * wa / total);
-                }
-                if (bodyB is not null)
-                {
-                    bodyB.Correction -= n * (push * wb / total);
-                }
-            }
-            var va = VelocityOf(a);
-            var vb = VelocityOf(b);
-            var relative = va - vb;
-            var approach = Vector2.Dot(relative, n);
-            if (approach >= 0f)
-            {
-                continue;
-            }
-            var j = -approach / total;
-            var tangent = relative - (n * approach);
-            var slide = tangent.Length();
-            var friction = slide > 1e-6f ? tangent / slide * MathF.Min(slide / total, PhysicsSystem.Friction * j) : Vector2.Zero;
-            bodyA?.SetVelocityQuietly(va + (((n * j) - friction) * wa));
-            bodyB?.SetVelocityQuietly(vb - (((n * j) - friction) * wb));
-        }
     }
 
     protected override void Deliver(ContactPair pair, ContactKind kind)
@@ -153,8 +78,8 @@ internal sealed class Space2D : ContactSpace
         var b = (Collider2DProxy)pair.B;
         if (pair.IsTrigger)
         {
-            DeliverTrigger(a.Collider, b.Collider, kind);
-            DeliverTrigger(b.Collider, a.Collider, kind);
+            _triggerCalls.Notify(a.Collider.Owner, b.Collider, kind);
+            _triggerCalls.Notify(b.Collider.Owner, a.Collider, kind);
             return;
         }
         var p = (Pair2D)pair;
@@ -163,94 +88,9 @@ internal sealed class Space2D : ContactSpace
             p.ForA.ClearContacts();
             p.ForB.ClearContacts();
         }
-        DeliverCollision(a.Collider, p.ForA, kind);
-        DeliverCollision(b.Collider, p.ForB, kind);
-    }
-
-    protected override void Parted(ContactPair pair)
-    {
-        ((Collider2DProxy)pair.A).Body?.WakeUp();
-        ((Collider2DProxy)pair.B).Body?.WakeUp();
+        _collisionCalls.Notify(a.Collider.Owner, p.ForA, kind);
+        _collisionCalls.Notify(b.Collider.Owner, p.ForB, kind);
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
-
-    private Vector2 VelocityOf(Collider2DProxy p) =>
-        p.Body is { IsKinematic: false } body ? body.Velocity
-        : p.MovedStamp == Stamp ? Flat(p.Center - p.PreviousCenter) / _deltaTime
-        : Vector2.Zero;
-
-    private static void DeliverTrigger(Collider2D self, Collider2D other, ContactKind kind)
-    {
-        var obj = self.Owner;
-        if (obj.Destroyed || !obj.ActiveInHierarchy)
-        {
-            return;
-        }
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is not ITriggerHandler2D handler || !c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter:
-                        handler.OnTriggerEnter2D(other);
-                        break;
-                    case ContactKind.Stay:
-                        handler.OnTriggerStay2D(other);
-                        break;
-                    default:
-                        handler.OnTriggerExit2D(other);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
-        }
-    }
-
-    private static void DeliverCollision(Collider2D self, Collision2D collision, ContactKind kind)
-    {
-        var obj = self.Owner;
-        if (obj.Destroyed || !obj.ActiveInHierarchy)
-        {
-            return;
-        }
-        var components = obj.ComponentList;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c is not ICollisionHandler2D handler || !c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case ContactKind.Enter:
-                        handler.OnCollisionEnter2D(collision);
-                        break;
-                    case ContactKind.Stay:
-                        handler.OnCollisionStay2D(collision);
-                        break;
-                    default:
-                        handler.OnCollisionExit2D(collision);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, c);
-            }
-        }
-    }
 }

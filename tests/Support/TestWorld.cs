@@ -1,10 +1,9 @@
-using Stage;
-
-namespace brightfen.VLX.Tests;
+namespace Stage.Testing;
 
 /// <summary>
 /// A real engine world over a temporary data folder. Every message logged while it runs is kept; any error the
-/// test did not take with <see cref="TakeErrors"/> fails the test when the world is disposed.
+/// test did not take with <see cref="TakeErrors"/> fails the test when the world is disposed. One source file,
+/// built into each test project that runs real worlds.
 /// </summary>
 public sealed class TestWorld : IDisposable
 {
@@ -13,15 +12,18 @@ public sealed class TestWorld : IDisposable
     /// <summary>The settings assets and string tables, copied beside the tests as they ship beside the executable.</summary>
     public static readonly string ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources");
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
+    /// <param name="shippedResources">Whether the world reads the settings assets and string tables that ship; without
+    /// them, every asset loaded by name is absent until a test registers it.</param>
+    /// <param name="resourcesFolder">A folder of resources to read instead of the shipped ones.</param>
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, bool shippedResources = true, string? resourcesFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "vlx-tests-" + Guid.NewGuid().ToString("N"));
+        DataFolder = Path.Combine(Path.GetTempPath(), typeof(TestWorld).Assembly.GetName().Name!.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
         World = new World(new EngineSettings
         {
             DataFolder = DataFolder,
-            ResourcesFolder = ResourcesFolder,
+            ResourcesFolder = resourcesFolder ?? (shippedResources ? ResourcesFolder : null),
             Version = version,
             IsDebugBuild = debugBuild,
             Language = language,
