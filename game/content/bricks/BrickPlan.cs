@@ -105,24 +105,18 @@ public sealed class BrickPlan
 
     internal void Gain(float value) => Value += value;
 
+    /// <summary>
+    /// The brick as a template. Its aisle is sculpted when the brick is first built, not before, so that a launch
+    /// pays only for the bricks its first level uses.
+    /// </summary>
     public ObjectTemplate Build()
     {
-        var sculpt = new Sculpt();
-        var overhead = new Sculpt();
-        Aisle.Dress(sculpt, overhead, _kit, _dressFrom, Length, _seed);
-        foreach (var (from, to) in _narrowings)
-        {
-            Aisle.Narrowing(sculpt, _kit.Cube, from, to, NarrowHalf);
-        }
-        foreach (var draw in _scenery)
-        {
-            draw(sculpt);
-        }
-        var mesh = sculpt.ToMesh(_name);
-        var overheadMesh = overhead.ToMesh(_name + " overhead");
         var value = Value;
+        (Mesh Aisle, Mesh Overhead)? meshes = null;
         return new ObjectTemplate(_name, () =>
         {
+            meshes ??= SculptAisle();
+            var (mesh, overheadMesh) = meshes.Value;
             var root = new SceneObject(_name);
             LevelBrick brick = !_hasWalls ? root.AddComponent<LevelBrick>() : root.AddComponent<LevelBrick_WallSection>();
             brick.m_LevelBrickType = _type;
@@ -155,6 +149,22 @@ public sealed class BrickPlan
             }
             return root;
         });
+    }
+
+    private (Mesh Aisle, Mesh Overhead) SculptAisle()
+    {
+        var sculpt = new Sculpt();
+        var overhead = new Sculpt();
+        Aisle.Dress(sculpt, overhead, _kit, _dressFrom, Length, _seed);
+        foreach (var (from, to) in _narrowings)
+        {
+            Aisle.Narrowing(sculpt, _kit.Cube, from, to, NarrowHalf);
+        }
+        foreach (var draw in _scenery)
+        {
+            draw(sculpt);
+        }
+        return (sculpt.ToMesh(_name), overhead.ToMesh(_name + " overhead"));
     }
 
     // A gate across the whole aisle: at a narrowing's start it closes the range in, at its end it gives it back.
