@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using brightfen.VLX.Tests.Players;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Plays many levels in one process with the finger held, and prints what the game holds every so often:
+/// `--soak LEVELS` (500 by default). Memory, objects, tweens and subscriptions should stay flat.
+/// </summary>
+public static class Soak
+{
+    public static int Run(int levels, int every)
+    {
+        using var session = new GameSession();
+        var watch = Stopwatch.StartNew();
+        var unfinished = 0;
+        for (var level = 1; level <= levels; level++)
+        {
+            if (session.Play(level) is null)
+            {
+                unfinished++;
+            }
+            if (level == 1 || level % every == 0)
+            {
+                Console.WriteLine($"level={level} {Footprint.Of(session.Host.World)} unfinished={unfinished} errors={session.Errors} seconds={watch.Elapsed.TotalSeconds:F0}");
+            }
+        }
+        return session.Errors == 0 && unfinished == 0 ? 0 : 1;
+    }
+}
