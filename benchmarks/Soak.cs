@@ -5,13 +5,15 @@ namespace Benchmarks;
 
 /// <summary>
 /// Plays many levels in one process with the finger held, and prints what the game holds every so often:
-/// `--soak LEVELS` (500 by default). Memory, objects, tweens and subscriptions should stay flat.
+/// `--soak LEVELS` (500 by default). Memory, objects, tweens, subscriptions and what
+/// a window would hold on the GPU should stay flat.
 /// </summary>
 public static class Soak
 {
     public static int Run(int levels, int every)
     {
         using var session = new GameSession();
+        using var gpu = new GpuLedger(session.Host.World);
         var watch = Stopwatch.StartNew();
         var unfinished = 0;
         for (var level = 1; level <= levels; level++)
@@ -22,7 +24,7 @@ public static class Soak
             }
             if (level == 1 || level % every == 0)
             {
-                Console.WriteLine($"level={level} {Footprint.Of(session.Host.World)} unfinished={unfinished} errors={session.Errors} seconds={watch.Elapsed.TotalSeconds:F0}");
+                Console.WriteLine($"level={level} {Footprint.Of(session.Host.World)} {gpu} unfinished={unfinished} errors={session.Errors} seconds={watch.Elapsed.TotalSeconds:F0}");
             }
         }
         return session.Errors == 0 && unfinished == 0 ? 0 : 1;

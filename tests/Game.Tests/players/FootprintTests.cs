@@ -4,7 +4,8 @@ namespace brightfen.VLX.Tests.Players;
 
 /// <summary>
 /// Level after level in one process, the game holds no more than it did: the same objects beside the level on
-/// the track, the same tweens and static subscriptions, and managed memory within a band.
+/// the track, the same tweens and static subscriptions, the same meshes and textures on the GPU, and managed memory within a
+/// band.
 /// </summary>
 public sealed class FootprintTests(ITestOutputHelper output)
 {
@@ -18,6 +19,8 @@ public sealed class FootprintTests(ITestOutputHelper output)
     public void What_the_game_holds_stays_flat_over_many_levels()
     {
         using var game = new GamePlaythrough();
+        using var gpu = new GpuLedger(game.World);
+        (int Meshes, int Textures)? gpuBaseline = null;
         var player = new CarefulPlayer();
         Footprint? baseline = null;
         for (var level = 1; level <= WarmUpLevels + Levels; level++)
@@ -27,12 +30,14 @@ public sealed class FootprintTests(ITestOutputHelper output)
             LevelManager.Instance!.CleanLevel();
             game.World.Frame(1.0 / 60);
             var now = Footprint.Of(game.World);
-            output.WriteLine($"level {level}: {now}");
+            output.WriteLine($"level {level}: {now} {gpu}");
             if (level < WarmUpLevels)
             {
                 continue;
             }
             baseline ??= now;
+            gpuBaseline ??= (gpu.Meshes, gpu.Textures);
+            Assert.True(gpu.Meshes == gpuBaseline.Value.Meshes && gpu.Textures == gpuBaseline.Value.Textures, $"level {level}: {gpu}, against {gpuBaseline}");
             Assert.True(now.Objects == baseline.Value.Objects, $"level {level}: {now.Objects} objects, against {baseline.Value.Objects}");
             Assert.True(now.Tweens == baseline.Value.Tweens, $"level {level}: {now.Tweens} tweens, against {baseline.Value.Tweens}");
             Assert.True(now.Subscriptions == baseline.Value.Subscriptions, $"level {level}: {now.Subscriptions} subscriptions, against {baseline.Value.Subscriptions}");
