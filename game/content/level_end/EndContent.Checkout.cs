@@ -42,22 +42,11 @@ public static partial class EndContent
     /// </summary>
     public static ObjectTemplate CheckoutBrick()
     {
-        // What never moves is two meshes: the aisle, and the gate's posts, the counter, the display and the plinth.
-        var aisle = Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2]);
-        var scenery = new Sculpt()
-            .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
-            .Add(Models.CheckoutCounter(), Color.White, CounterAt)
-            .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
-            .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ))
-            .ToMesh("Checkout scenery");
-        var door = Models.Door();
-        var guard = Models.Guard();
-        var cashier = Models.Cashier();
-        var tiles = Targets.Select(t => (Models.MultiplierTile(t.Colour, TargetLength, false), Models.MultiplierTile(t.Colour, TargetLength, true))).ToArray();
-        var paper = Receipt.Paper();
-        var lit = Lit();
+        // Its pieces are made when the first checkout is built, and shared by every checkout after it.
+        CheckoutPieces? pieces = null;
         return new ObjectTemplate("End checkout", () =>
         {
+            var (aisle, scenery, door, guard, cashier, tiles, paper, lit) = pieces ??= CheckoutPieces.Make();
             var root = Brick("End checkout", CheckoutLength);
             Scenery(root, aisle, scenery, lit);
             GuardGate(root, door, guard, lit);
@@ -186,6 +175,31 @@ public static partial class EndContent
         platform.m_LastMultiplierPart = parts[^1];
         platform.m_ObjectiveController = objective;
         return (platform, objective);
+    }
+
+    private sealed record CheckoutPieces(
+        Mesh Aisle,
+        Mesh Scenery,
+        Mesh Door,
+        ObjectTemplate Guard,
+        ObjectTemplate Cashier,
+        (Mesh Off, Mesh On)[] Tiles,
+        Texture2D Paper,
+        Material Material)
+    {
+        public static CheckoutPieces Make()
+        {
+            // What never moves is two meshes: the aisle, and the gate's posts, the counter, the display and the plinth.
+            var aisle = EndContent.Aisle(CheckoutLength, CheckoutLength - 0.5f, [0, 1, 2]);
+            var scenery = new Sculpt()
+                .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
+                .Add(Models.CheckoutCounter(), Color.White, CounterAt)
+                .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
+                .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ))
+                .ToMesh("Checkout scenery");
+            var tiles = Targets.Select(t => (Models.MultiplierTile(t.Colour, TargetLength, false), Models.MultiplierTile(t.Colour, TargetLength, true))).ToArray();
+            return new CheckoutPieces(aisle, scenery, Models.Door(), Models.Guard(), Models.Cashier(), tiles, Receipt.Paper(), EndContent.Lit());
+        }
     }
 
     private static ObjectiveController Showcase(SceneObject root)
