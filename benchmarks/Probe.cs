@@ -38,16 +38,29 @@ public static class Probe
     }
 }
 
-/// <summary>How long the game scene takes to stand up, cold and then again in the same process.</summary>
+/// <summary>
+/// How long the game scene takes to stand up, cold and then again in the same process, and how long a generated
+/// level takes to build the first time, when its bricks are sculpted, and after.
+/// </summary>
 public static class StartupProbe
 {
     public static void Run()
     {
         for (var i = 0; i < 3; i++)
         {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
+            var watch = Stopwatch.StartNew();
             using var session = new GameSession();
             Console.WriteLine($"scene {i}: {watch.Elapsed.TotalMilliseconds:F0} ms");
+            session.OpenLevel(12);
+            for (var build = 0; build < 3; build++)
+            {
+                var levels = brightfen.VLX.LevelManager.Instance!;
+                levels.CleanLevel();
+                watch.Restart();
+                levels.CreateLevel();
+                Console.WriteLine($"  level 12 build {build}: {watch.Elapsed.TotalMilliseconds:F1} ms");
+                session.Host.Step(GameSession.Frame);
+            }
         }
     }
 }
