@@ -24,6 +24,9 @@ public static class Soak
             }
             if (level == 1 || level % every == 0)
             {
+                // The level's own tweens go with it; what is left belongs to the game and its screens.
+                brightfen.VLX.LevelManager.Instance?.CleanLevel();
+                session.Host.Step(GameSession.Frame);
                 Console.WriteLine($"level={level} {Footprint.Of(session.Host.World)} {gpu} unfinished={unfinished} errors={session.Errors} seconds={watch.Elapsed.TotalSeconds:F0}");
             }
         }
