@@ -28,6 +28,9 @@ public class SpiralGenerator : Component
         }
     }
 
+    /// <summary>The mesh is the spiral's own, made when it woke: it goes with the spiral.</summary>
+    protected override void OnDestroyed() => m_EditableMesh?.Release();
+
     public void UpdateSpiralGenerator(float spiralLength)
     {
         m_Length = spiralLength;

@@ -41,6 +41,7 @@ public sealed partial class ExecutableTests : IDisposable
         Assert.True(frames >= 1, "No frame was drawn");
         Assert.InRange(median, 0.01, p99);
         Assert.Equal("0", stats.Groups["errors"].Value);
+        Assert.InRange(int.Parse(stats.Groups["first"].Value, CultureInfo.InvariantCulture), 1, (int)Patience.TotalMilliseconds);
 
         var (width, height, channels, pixels) = PngReader.Read(shot);
         Assert.Equal((360, 640), (width, height));
@@ -114,6 +115,6 @@ public sealed partial class ExecutableTests : IDisposable
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
 
-    [GeneratedRegex(@"frames=(?<frames>\d+) median_ms=(?<median>[\d.]+) p99_ms=(?<p99>[\d.]+) errors=(?<errors>\d+)")]
+    [GeneratedRegex(@"frames=(?<frames>\d+) median_ms=(?<median>[\d.]+) p99_ms=(?<p99>[\d.]+) errors=(?<errors>\d+) first_picture_ms=(?<first>\d+) gpu_meshes=\d+ gpu_textures=\d+ gpu_targets=\d+")]
     private static partial Regex StatsLine();
 }

@@ -215,7 +215,9 @@ public static partial class EndContent
         var halo = new SceneObject("Halo", stand);
         halo.Transform.LocalPosition = new Vector3(0f, 1.24f, 0f);
         var ring = halo.AddComponent<MeshRenderer>();
+        // Each checkout makes its own ring, which goes with it.
         ring.Mesh = Shapes.Torus(1.05f, 0.05f, 40, 8, Palette.Gold);
+        ring.OwnsMesh = true;
         ring.SharedMaterial = new Material(Shaders.Unlit, "Halo");
         var haloAnimator = halo.AddComponent<Animator>();
         haloAnimator.Controller = EndAnimations.Halo();

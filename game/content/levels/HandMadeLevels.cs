@@ -6,9 +6,9 @@ namespace brightfen.VLX.Content;
 /// <summary>The five hand-made levels, each teaching one thing, laid out brick after brick from the entrance.</summary>
 public static class HandMadeLevels
 {
-    public static ObjectTemplate[] All()
+    public static ObjectTemplate[] All(BrickKit? kit = null)
     {
-        var kit = new BrickKit();
+        kit ??= new BrickKit();
         var start = Bricks.Start(kit);
         var finish = EndContent.FinishLineBrick(kit);
         var checkout = EndContent.CheckoutBrick(kit);

@@ -56,22 +56,23 @@ public static class GameScene
         Awake("Palette", obj => GamePalette.AddManager(obj));
         Awake("States", obj => obj.AddComponent<StateManager>());
         var levelRoot = new SceneObject("Levels");
+        var kit = new BrickKit();
         Awake("Library", obj =>
         {
             var library = obj.AddComponent<Library>();
-            library.m_Levels = LevelContent.HandMadeLevels();
+            library.m_Levels = LevelContent.HandMadeLevels(kit);
             library.m_LevelParent = levelRoot.Transform;
             library.m_ForwardSpeed = ForwardSpeed;
             library.m_CashValueMultiplier = CashValueMultiplier;
-            library.m_BonusCollectibleSkins = LevelContent.BonusSkins();
-            library.m_MalusCollectibleSkins = LevelContent.MalusSkins();
+            library.m_BonusCollectibleSkins = LevelContent.BonusSkins(kit.Items);
+            library.m_MalusCollectibleSkins = LevelContent.MalusSkins(kit.Items);
             library.m_Objectives = EndContent.Showpieces();
         });
         Awake("Level manager", obj =>
         {
             var creator = obj.AddComponent<LevelCreator>();
             creator.m_ProceduralGeneratedLevels = LevelContent.GeneratedLevels();
-            creator.m_BricksData = LevelContent.BrickTable();
+            creator.m_BricksData = LevelContent.BrickTable(kit);
             var levels = obj.AddComponent<LevelManager>();
             levels.m_LevelRoot = levelRoot.Transform;
             levels.m_LevelCreator = creator;

@@ -2,12 +2,18 @@ using System.Globalization;
 
 namespace Stage.Desktop;
 
-/// <summary>The work time of each frame, in milliseconds, and the summary line printed at the end of a timed run.</summary>
+/// <summary>
+/// The work time of each frame, in milliseconds, how long the first picture took to show, and the summary line
+/// printed at the end of a timed run, with the meshes, textures and render targets then held on the GPU.
+/// </summary>
 internal sealed class FrameStats
 {
     private readonly List<double> _milliseconds = [];
 
     public int Count => _milliseconds.Count;
+
+    /// <summary>From the start of the process to the first frame shown in the window.</summary>
+    public double FirstPictureMilliseconds { get; set; }
 
     public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
 
@@ -23,7 +29,14 @@ internal sealed class FrameStats
         return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
     }
 
-    public string Summary(int errors) => string.Create(
-        CultureInfo.InvariantCulture,
-        $"frames={Count} median_ms={Percentile(0.5):F2} p99_ms={Percentile(0.99):F2} errors={errors}");
+    public string Summary(int errors)
+    {
+        var frames = string.Create(
+            CultureInfo.InvariantCulture,
+            $"frames={Count} median_ms={Percentile(0.5):F2} p99_ms={Percentile(0.99):F2} errors={errors}");
+        var resources = string.Create(
+            CultureInfo.InvariantCulture,
+            $"gpu_meshes={MeshHandle.Live} gpu_textures={TextureHandle.Live} gpu_targets={RenderTargetHandle.Live}");
+        return string.Create(CultureInfo.InvariantCulture, $"{frames} first_picture_ms={FirstPictureMilliseconds:F0} {resources}");
+    }
 }

@@ -89,6 +89,10 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
                 stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             window.Swap();
+            if (stats.FirstPictureMilliseconds == 0)
+            {
+                stats.FirstPictureMilliseconds = SinceProcessStart();
+            }
             // Where the swap does not wait for the display (no vsync, or a virtual display), wait here instead,
             // so that the game never draws faster than the display shows and never spins a core.
             var spare = period - Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -111,6 +115,12 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         Console.Out.WriteLine(stats.Summary(errors));
         Console.Out.Flush();
         return errors > 0 ? 1 : 0;
+    }
+
+    private static double SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     private void SaveScreenshot(string path)

@@ -17,10 +17,14 @@ internal sealed unsafe class MeshHandle : IGlResource
 
     private MeshHandle(GL gl)
     {
+        Live++;
         VertexArray = gl.GenVertexArray();
         VertexBuffer = gl.GenBuffer();
         IndexBuffer = gl.GenBuffer();
     }
+
+    /// <summary>How many meshes are on the GPU now.</summary>
+    public static int Live { get; private set; }
 
     public uint VertexArray { get; }
 
@@ -51,6 +55,7 @@ internal sealed unsafe class MeshHandle : IGlResource
 
     public void Free(GL gl)
     {
+        Live--;
         gl.DeleteVertexArray(VertexArray);
         gl.DeleteBuffer(VertexBuffer);
         gl.DeleteBuffer(IndexBuffer);

@@ -9,9 +9,13 @@ internal sealed unsafe class RenderTargetHandle : IGlResource
 
     private RenderTargetHandle(GL gl)
     {
+        Live++;
         Framebuffer = gl.GenFramebuffer();
         Texture = gl.GenTexture();
     }
+
+    /// <summary>How many render targets are on the GPU now.</summary>
+    public static int Live { get; private set; }
 
     public uint Framebuffer { get; }
 
@@ -39,6 +43,7 @@ internal sealed unsafe class RenderTargetHandle : IGlResource
 
     public void Free(GL gl)
     {
+        Live--;
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Texture);
         if (_depth != 0)

@@ -7,8 +7,12 @@ internal sealed unsafe class TextureHandle : IGlResource
 {
     private TextureHandle(GL gl)
     {
+        Live++;
         Texture = gl.GenTexture();
     }
+
+    /// <summary>How many textures are on the GPU now.</summary>
+    public static int Live { get; private set; }
 
     public uint Texture { get; }
 
@@ -28,7 +32,11 @@ internal sealed unsafe class TextureHandle : IGlResource
         return handle.Texture;
     }
 
-    public void Free(GL gl) => gl.DeleteTexture(Texture);
+    public void Free(GL gl)
+    {
+        Live--;
+        gl.DeleteTexture(Texture);
+    }
 
     /// <summary>Sets how a bound texture is sampled.</summary>
     public static void Sampling(GL gl, FilterMode filter, WrapMode wrap, bool mipmaps)

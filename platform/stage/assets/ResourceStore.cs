@@ -227,8 +227,15 @@ public sealed class ResourceStore
 
     private static Type? ResolveSettingsType(string name) => SettingsTypes.GetOrAdd(name, static n =>
     {
+        var engine = typeof(SettingsAsset).Assembly;
+        var engineName = engine.GetName().Name;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
+            // A settings type lives in the engine or in an assembly built on it; the runtime's own need no search.
+            if (assembly != engine && !assembly.GetReferencedAssemblies().Any(r => r.Name == engineName))
+            {
+                continue;
+            }
             Type[] types;
             try
             {

@@ -46,6 +46,8 @@ public sealed class GamePlaythrough : IDisposable
 
     public string DataFolder { get; }
 
+    public World World => _host.World;
+
     public List<string> Trace { get; } = [];
 
     /// <summary>Errors logged so far; a sound run has none.</summary>
