@@ -1,0 +1,35 @@
+using Xunit.Abstractions;
+
+namespace brightfen.VLX.Tests.Robustness;
+
+/// <summary>A careless player, on a few fixed seeds, finds no error, no dead end and no coin or level out of place.</summary>
+public sealed class RandomPlayTests(ITestOutputHelper output)
+{
+    /// <summary>A few seeds; the long run sets RANDOM_PLAY_SEEDS to play many more, and RANDOM_PLAY_FIRST to start elsewhere.</summary>
+    public static TheoryData<int> Seeds()
+    {
+        var count = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAY_SEEDS"), out var n) ? n : 4;
+        var first = int.TryParse(Environment.GetEnvironmentVariable("RANDOM_PLAY_FIRST"), out var f) ? f : 1;
+        var seeds = new TheoryData<int>();
+        for (var seed = first; seed < first + count; seed++)
+        {
+            seeds.Add(seed);
+        }
+        return seeds;
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Random_play_breaks_no_rule_and_every_screen_has_a_way_on(int seed)
+    {
+        using var play = new RandomPlay(seed, mediation: seed % 2 == 0);
+        for (var round = 0; round < 3; round++)
+        {
+            play.Play(seconds: 25);
+            play.FindWayOn();
+        }
+        output.WriteLine($"seed {seed}: {play.Seconds:F0} s, {play.Levels} levels ended, {play.Wins} won, pressed {string.Join(", ", play.Pressed.Select(p => $"{p.Key} x{p.Value}"))}, states {string.Join(" ", play.Visited.Order())}");
+        Assert.True(play.Faults.Count == 0, string.Join("\n", play.Faults));
+        Assert.True(play.Levels > 0, "no level was played to its end");
+    }
+}
