@@ -9,19 +9,21 @@ namespace brightfen.VLX.Tests;
 public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
+    private readonly bool _ownsDataFolder;
 
     /// <summary>The settings assets and string tables, copied beside the tests as they ship beside the executable.</summary>
     public static readonly string ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources");
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, string? dataFolder = null, string? resourcesFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "vlx-tests-" + Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "vlx-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
         World = new World(new EngineSettings
         {
             DataFolder = DataFolder,
-            ResourcesFolder = ResourcesFolder,
+            ResourcesFolder = resourcesFolder ?? ResourcesFolder,
             Version = version,
             IsDebugBuild = debugBuild,
             Language = language,
@@ -64,12 +66,15 @@ public sealed class TestWorld : IDisposable
     {
         Log.Logged -= Record;
         World.Dispose();
-        try
+        if (_ownsDataFolder)
         {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
         }
         var unexpected = _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         Assert.True(unexpected.Count == 0, "Unexpected errors: " + string.Join(" | ", unexpected));

@@ -50,6 +50,9 @@ public sealed class RandomPlay : IDisposable
 
     public HashSet<State> Visited { get; } = [];
 
+    /// <summary>The state changes so far, for the message of a fault.</summary>
+    public List<string> Trace { get; } = [];
+
     /// <summary>What went wrong: rules broken, errors logged, a screen with no way on.</summary>
     public IReadOnlyList<string> Faults => _faults;
 
@@ -73,12 +76,14 @@ public sealed class RandomPlay : IDisposable
     public bool FindWayOn(double seconds = 120)
     {
         var from = GameManager.Instance?.GetState();
-        bool Moved() => GameManager.Instance?.GetState() is { } now && now != from && (from != State.INGAME || now is State.WIN or State.LOSE);
+        // The settings are a detour from the menu, not a way on from it.
+        bool Moved() => GameManager.Instance?.GetState() is { } now && now != from
+            && (from != State.INGAME || now is State.WIN or State.LOSE) && (from != State.MENU || now == State.INGAME);
         var end = Seconds + seconds;
         while (Seconds < end && !Moved())
         {
             var buttons = ReachableButtons();
-            if (from == State.INGAME || buttons.Count == 0)
+            if (from == State.INGAME || buttons.Count == 0 || _random.Next(3) == 0)
             {
                 TapAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f));
                 Frames(30);
@@ -92,7 +97,9 @@ public sealed class RandomPlay : IDisposable
         TakeErrors();
         if (!Moved())
         {
-            _faults.Add($"no way on from {from} after {seconds:F0} s: buttons [{string.Join(", ", ReachableButtons().Select(b => b.Owner.Path))}]");
+            var cart = World.FindFirst<MoveLeftRight>();
+            _faults.Add($"no way on from {from} after {seconds:F0} s: buttons [{string.Join(", ", ReachableButtons().Select(b => b.Owner.Path))}], "
+                + $"cart at {cart?.Transform.Position}, moving {cart?.m_CanMove}; last changes: {string.Join(" | ", Trace.TakeLast(6))}");
             return false;
         }
         return true;
@@ -265,6 +272,7 @@ public sealed class RandomPlay : IDisposable
         {
             case State.INGAME:
                 _runLevel = level;
+                Trace.Add($"{Seconds:F2} s {from} -> {to}");
                 Expect(!_ending && level == _level && coins == _coins, $"starting a level changed level {_level} -> {level} or coins {_coins} -> {coins}");
                 break;
             case State.WIN:
@@ -275,11 +283,13 @@ public sealed class RandomPlay : IDisposable
                 Wins += _endedInWin ? 1 : 0;
                 _endMoney = LevelManager.Instance?.FinalPriceValue ?? 0;
                 _endCoins = coins;
+                Trace.Add($"{Seconds:F2} s {from} -> {to}");
                 Expect(from == State.INGAME, $"{to} came from {from}");
                 Expect(coins == _coins, $"ending a level changed the coins {_coins} -> {coins}");
                 Expect(level == _runLevel + (_endedInWin ? 1 : 0), $"{to} at level {_runLevel} left level {level}");
                 break;
             case State.MENU:
+                Trace.Add($"{Seconds:F2} s {from} -> {to}");
                 if (_ending)
                 {
                     Paid(level, coins);

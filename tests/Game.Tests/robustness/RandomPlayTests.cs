@@ -28,7 +28,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             play.Play(seconds: 25);
             play.FindWayOn();
         }
-        output.WriteLine($"seed {seed}: {play.Seconds:F0} s, {play.Levels} levels ended, {play.Wins} won, pressed {string.Join(", ", play.Pressed.Select(p => $"{p.Key} x{p.Value}"))}, states {string.Join(" ", play.Visited.Order())}");
+        output.WriteLine($"seed {seed}: {play.Seconds:F0} s, {play.Levels} levels ended, {play.Wins} won, pressed {string.Join(", ", play.Pressed.Select(p => $"{p.Key} x{p.Value}"))}, states {string.Join(" ", play.Visited.Order())}, {play.World.FindAll<Stage.Transform>(includeInactive: true).Count} objects");
         Assert.True(play.Faults.Count == 0, string.Join("\n", play.Faults));
         Assert.True(play.Levels > 0, "no level was played to its end");
     }
