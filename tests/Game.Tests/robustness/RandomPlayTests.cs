@@ -1,3 +1,4 @@
+using Orvane.GameTemplate;
 using Xunit.Abstractions;
 
 namespace brightfen.VLX.Tests.Robustness;
@@ -26,6 +27,11 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         for (var round = 0; round < 3; round++)
         {
             play.Play(seconds: 25);
+            // Leave the settings, then take the way on from the menu, the run or its end.
+            if (GameManager.Instance?.GetState() == State.SETTINGS)
+            {
+                play.FindWayOn();
+            }
             play.FindWayOn();
         }
         output.WriteLine($"seed {seed}: {play.Seconds:F0} s, {play.Levels} levels ended, {play.Wins} won, pressed {string.Join(", ", play.Pressed.Select(p => $"{p.Key} x{p.Value}"))}, states {string.Join(" ", play.Visited.Order())}, {play.World.FindAll<Stage.Transform>(includeInactive: true).Count} objects");
