@@ -1,3 +1,4 @@
+using brightfen.VLX.Tests.Rewards;
 using Orvane.GameTemplate;
 using Xunit.Abstractions;
 
@@ -37,5 +38,37 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         output.WriteLine($"seed {seed}: {play.Seconds:F0} s, {play.Levels} levels ended, {play.Wins} won, pressed {string.Join(", ", play.Pressed.Select(p => $"{p.Key} x{p.Value}"))}, states {string.Join(" ", play.Visited.Order())}, {play.World.FindAll<Stage.Transform>(includeInactive: true).Count} objects");
         Assert.True(play.Faults.Count == 0, string.Join("\n", play.Faults));
         Assert.True(play.Levels > 0, "no level was played to its end");
+    }
+
+    // Found by random play: a press in the frame that rebuilt the level started a run before its player was there,
+    // and that run never moved.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_press_as_soon_as_the_menu_is_back_starts_a_run_whose_cart_moves(int framesAfterMenu)
+    {
+        using var g = new PhoneGame();
+        g.Launch();
+        g.Seconds(0.5f);
+        g.Consent();
+        g.EndLevel(win: false, money: 0);
+        PhoneGame.Game.InMenu();
+        g.Test.Frame(framesAfterMenu);
+        var at = new System.Numerics.Vector2(540f, 300f);
+        g.Test.World.Input.Post(new Stage.InputEvent(Stage.InputEventKind.FingerDown, 0, at));
+        g.Test.Frame();
+        g.Test.World.Input.Post(new Stage.InputEvent(Stage.InputEventKind.FingerUp, 0, at));
+        g.Seconds(0.2f);
+        if (PhoneGame.Game.GetState() == State.MENU)
+        {
+            // A press too early for the level is let go; the next one starts it.
+            g.TapWorld();
+        }
+        Assert.Equal(State.INGAME, PhoneGame.Game.GetState());
+        var cart = g.Test.World.FindFirst<MoveLeftRight>()!;
+        var start = cart.Transform.Position.Z;
+        g.Seconds(1f);
+        Assert.True(cart.Transform.Position.Z > start + 1f, $"the cart stayed at z={cart.Transform.Position.Z}");
     }
 }
