@@ -90,7 +90,9 @@ public sealed class RandomPlay : IDisposable
             }
             else
             {
-                Tap(buttons[_random.Next(buttons.Count)]);
+                var button = buttons[_random.Next(buttons.Count)];
+                Trace.Add($"{Seconds:F2} s {button.Owner.Name}");
+                Tap(button);
                 Frames(20);
             }
         }
@@ -99,7 +101,7 @@ public sealed class RandomPlay : IDisposable
         {
             var cart = World.FindFirst<MoveLeftRight>();
             _faults.Add($"no way on from {from} after {seconds:F0} s: buttons [{string.Join(", ", ReachableButtons().Select(b => b.Owner.Path))}], "
-                + $"cart at {cart?.Transform.Position}, moving {cart?.m_CanMove}; last changes: {string.Join(" | ", Trace.TakeLast(6))}");
+                + $"cart at {cart?.Transform.Position}, moving {cart?.m_CanMove}; last changes: {string.Join(" | ", Trace.TakeLast(20))}");
             return false;
         }
         return true;
@@ -121,6 +123,7 @@ public sealed class RandomPlay : IDisposable
             {
                 var button = buttons[_random.Next(buttons.Count)];
                 Pressed[button.Owner.Name] = Pressed.GetValueOrDefault(button.Owner.Name) + 1;
+                Trace.Add($"{Seconds:F2} s {button.Owner.Name}");
                 Tap(button);
             }
         }
@@ -301,6 +304,7 @@ public sealed class RandomPlay : IDisposable
                 }
                 break;
             default:
+                Trace.Add($"{Seconds:F2} s {from} -> {to}");
                 Expect(!_ending && level == _level && coins == _coins, $"{from} -> {to} changed level {_level} -> {level} or coins {_coins} -> {coins}");
                 break;
         }
