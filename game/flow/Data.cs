@@ -17,6 +17,10 @@ public class Data : LevelBasedData
     /// <summary>Brings values that no play could have written back into range: a negative index reads as 0.</summary>
     public void Repair()
     {
+        if (level < 0 || indexObjective < 0)
+        {
+            Stage.Log.Warning($"The saved record holds a negative index (level {level}, objective {indexObjective}); it reads as 0");
+        }
         level = Math.Max(0, level);
         indexObjective = Math.Max(0, indexObjective);
     }

@@ -129,13 +129,17 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
 
     private void OnStartMove(Vector2 position, Vector2 delta) => OnStartGesture(position);
 
+    // The menu's level is rebuilt a frame after the menu is entered; a level started before that would have no
+    // cart to run it, so the gesture waits for the level to be in place.
     private void OnStartGesture(Vector2 position)
     {
-        if (!m_SecurityOnPlayBeforeInterFinished && GameManager.Instance is { } game && game.GetState() == State.MENU)
+        if (!m_SecurityOnPlayBeforeInterFinished && GameManager.Instance is { } game && game.GetState() == State.MENU && !LevelDue())
         {
             StartGame();
         }
     }
+
+    private static bool LevelDue() => LevelManager.Instance is { m_CreateLevel: true };
 
     private void SetStripEnabled(bool enabled)
     {

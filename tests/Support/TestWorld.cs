@@ -8,16 +8,19 @@ namespace Stage.Testing;
 public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
+    private readonly bool _ownsDataFolder;
 
     /// <summary>The settings assets and string tables, copied beside the tests as they ship beside the executable.</summary>
     public static readonly string ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources");
 
     /// <param name="shippedResources">Whether the world reads the settings assets and string tables that ship; without
     /// them, every asset loaded by name is absent until a test registers it.</param>
+    /// <param name="dataFolder">A data folder to run on, which the world then leaves in place; by default a new one.</param>
     /// <param name="resourcesFolder">A folder of resources to read instead of the shipped ones.</param>
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, bool shippedResources = true, string? resourcesFolder = null)
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, bool shippedResources = true, string? dataFolder = null, string? resourcesFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), typeof(TestWorld).Assembly.GetName().Name!.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), typeof(TestWorld).Assembly.GetName().Name!.ToLowerInvariant() + "-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
         World = new World(new EngineSettings
@@ -66,12 +69,15 @@ public sealed class TestWorld : IDisposable
     {
         Log.Logged -= Record;
         World.Dispose();
-        try
+        if (_ownsDataFolder)
         {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+            }
+            catch (DirectoryNotFoundException)
+            {
+            }
         }
         var unexpected = _entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         Assert.True(unexpected.Count == 0, "Unexpected errors: " + string.Join(" | ", unexpected));

@@ -14,6 +14,9 @@ public partial class InputRecorderController : IControllable
 {
     public const string NAME_PREFIX = "ControlSequence";
     public const string FILE_EXTENSION = ".csv";
+
+    // A day: longer than any session a person records.
+    private const float MaxSeconds = 86400f;
     public const string LogPrefix = "[Input Recorder] ";
 
     private const string Separator = ";";
@@ -312,13 +315,15 @@ public partial class InputRecorderController : IControllable
 
     private static InputData Parse(CSVFile file, int line)
     {
-        return new InputData(
-            file[line, 0].FloatValue,
-            file[line, 1].IntValue,
-            new Vector2(file[line, 2].FloatValue, file[line, 3].FloatValue),
-            file[line, 4].IntValue,
-            new Vector2(file[line, 5].FloatValue, file[line, 6].FloatValue),
-            file[line, 7].BoolValue);
+        var time = file[line, 0].FloatValue;
+        var position = new Vector2(file[line, 2].FloatValue, file[line, 3].FloatValue);
+        var delta = new Vector2(file[line, 5].FloatValue, file[line, 6].FloatValue);
+        // A time past any recording's length would hold the playback for ever.
+        if (!float.IsFinite(time) || time < 0f || time > MaxSeconds || !float.IsFinite(position.X + position.Y + delta.X + delta.Y))
+        {
+            throw new FormatException("a time or position is out of range");
+        }
+        return new InputData(time, file[line, 1].IntValue, position, file[line, 4].IntValue, delta, file[line, 7].BoolValue);
     }
 
     private bool TryPath(string id, out string path)

@@ -51,11 +51,7 @@ public class LocalizationManager : SingletonMonoBehaviour<LocalizationManager>
         {
             Resources.Unload(m_CurrentLocalization);
         }
-        m_CurrentLocalization = GetLocalizationFile(l);
-        if (m_CurrentLocalization is null)
-        {
-            Debug.LogError("No string table at " + RESOURCES_FOLDER + l);
-        }
+        m_CurrentLocalization = ReadLocalizationFile(l);
         m_CurrentLanguage = l;
         m_InitialLoadingDone = true;
         OnLanguageChanged?.Invoke(l);
@@ -66,6 +62,9 @@ public class LocalizationManager : SingletonMonoBehaviour<LocalizationManager>
     public void SetLocalizationLanguage(int i) => SetLocalizationLanguage((LocalizationLanguage)i);
 
     public LocalizationLanguage GetCurrentLanguage() => m_CurrentLanguage;
+
+    /// <summary>Whether a string table was read; without one, texts keep the words they were made with.</summary>
+    internal bool HasStringTable => m_CurrentLocalization is not null;
 
     public string Localize(string textId) => Text(textId);
 
@@ -79,7 +78,7 @@ public class LocalizationManager : SingletonMonoBehaviour<LocalizationManager>
     public void RegisterText(LocalizedText text)
     {
         m_Texts.Add(text);
-        if (m_InitialLoadingDone)
+        if (m_InitialLoadingDone && m_CurrentLocalization is not null)
         {
             text.Localize();
         }
@@ -90,6 +89,11 @@ public class LocalizationManager : SingletonMonoBehaviour<LocalizationManager>
     /// <summary>Refreshes every registered text; a text whose id is missing is reported and keeps what it showed.</summary>
     public void LocalizeAllTexts()
     {
+        // Without a table, already reported, every text keeps the words it was made with.
+        if (m_CurrentLocalization is null)
+        {
+            return;
+        }
         foreach (var text in m_Texts.ToArray())
         {
             try
@@ -126,6 +130,24 @@ public class LocalizationManager : SingletonMonoBehaviour<LocalizationManager>
     }
 
     public LocalizationFile? GetLocalizationFile(LocalizationLanguage l) => Resources.Load<LocalizationFile>(RESOURCES_FOLDER + l);
+
+    /// <summary>The language's table, or null after one error that says why there is none.</summary>
+    private LocalizationFile? ReadLocalizationFile(LocalizationLanguage l)
+    {
+        try
+        {
+            if (GetLocalizationFile(l) is { } table)
+            {
+                return table;
+            }
+            Debug.LogError("No string table at " + RESOURCES_FOLDER + l);
+        }
+        catch (AssetFormatException e)
+        {
+            Debug.LogError("The string table " + RESOURCES_FOLDER + l + " could not be read, so the texts keep their own words: " + e.Message);
+        }
+        return null;
+    }
 
     /// <summary>Where an editor keeps a language's table.</summary>
     public static string GetLocalizationFileLocation(LocalizationLanguage l) => "Assets/OrvaneConfig/Resources/Localization/" + l + ".asset";

@@ -15,10 +15,10 @@ public class LocalizedText : Component
 
     public RectTransform? rectTransform => GetComponent<RectTransform>();
 
-    /// <summary>Shows the text of its id, with its variables and case, when a manager is there.</summary>
+    /// <summary>Shows the text of its id, with its variables and case, when a manager with a string table is there.</summary>
     public void Localize()
     {
-        if (m_Manager.IsAlive())
+        if (m_Manager.IsAlive() && m_Manager!.HasStringTable)
         {
             ForceText(m_Manager!.Localize(m_TextID, m_Variables, m_Case));
         }

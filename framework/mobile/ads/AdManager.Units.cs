@@ -156,7 +156,9 @@ public partial class AdManager : SingletonMonoBehaviour<AdManager>
         var type = Type.GetType(GetPlatformAssemblyQualifiedType(name), throwOnError: false);
         if (type is null || !typeof(AdPlatform).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
         {
-            throw new InvalidOperationException($"The ads settings name the ad platform \"{name}\", which is no ad platform of the framework");
+            // The game must still start: the local stand-in serves the adverts until the settings are mended.
+            Debug.LogError($"The ads settings name the ad platform \"{name}\", which is no ad platform of the framework; the local stand-in is used");
+            type = Type.GetType(GetPlatformAssemblyQualifiedType(FAKEADS_PLATFORMTYPE), throwOnError: true)!;
         }
         m_ActivePlatform = (AdPlatform)Activator.CreateInstance(type)!;
         if (m_ActivePlatform.HasPreinitialization)

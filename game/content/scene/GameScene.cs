@@ -77,6 +77,8 @@ public static class GameScene
             levels.m_LevelRoot = levelRoot.Transform;
             levels.m_LevelCreator = creator;
         });
+        // A new level gets its player in the frame it is built, before the game manager hears the start gesture.
+        Awake("Player spawner", obj => obj.AddComponent<LevelPlayerSpawner>().m_PlayerRig = PlayerRig.Template());
         GameScreens.Build();
         Awake("Game", obj =>
         {
@@ -84,7 +86,6 @@ public static class GameScene
             game.gameType = new GameType { m_name = "VLX" };
             game.m_StartingState = State.MENU;
         });
-        Awake("Player spawner", obj => obj.AddComponent<LevelPlayerSpawner>().m_PlayerRig = PlayerRig.Template());
         // Both remove themselves, or are never made, outside a debug build.
         InputRecorderCanvas.AddToDebugBuild();
         CheatMenu();

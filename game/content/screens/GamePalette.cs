@@ -20,14 +20,24 @@ public static class GamePalette
     public static ColorPaletteManager AddManager(SceneObject owner)
     {
         var manager = owner.AddComponent<ColorPaletteManager>();
-        if (Resources.Load<ColorPaletteData>(Folder + "/" + Default) is { } start)
+        try
         {
-            foreach (var (id, data) in start.m_SavedColors)
+            if (Resources.Load<ColorPaletteData>(Folder + "/" + Default) is { } start)
             {
-                manager.m_ColorsDictionary[id] = data;
+                foreach (var (id, data) in start.m_SavedColors)
+                {
+                    manager.m_ColorsDictionary[id] = data;
+                }
             }
+            manager.m_ColorPaletteData.AddRange(Resources.LoadAll<ColorPaletteData>(Folder));
         }
-        manager.m_ColorPaletteData.AddRange(Resources.LoadAll<ColorPaletteData>(Folder));
+        catch (AssetFormatException e)
+        {
+            // The art's own colours stand in for a palette that cannot be read.
+            Debug.LogError("The colour palettes could not be read, so the art keeps its own colours: " + e.Message);
+            manager.m_ColorsDictionary.Clear();
+            manager.m_ColorPaletteData.Clear();
+        }
         manager.m_CurrentLoadedPalette = Math.Max(0, manager.m_ColorPaletteData.FindIndex(p => p?.Name == Default));
         return manager;
     }

@@ -21,11 +21,11 @@ public sealed class PhoneGame : IDisposable
 {
     public const string Mediation = "Orvane.Kelvara.Ads.AppLovinMAX.AppLovinMaxPlatform";
 
-    public PhoneGame()
+    public PhoneGame(string? dataFolder = null, string? resourcesFolder = null)
     {
         GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
         ForgetProcessState();
-        Test = new TestWorld();
+        Test = new TestWorld(dataFolder: dataFolder, resourcesFolder: resourcesFolder);
         Register();
     }
 

@@ -94,6 +94,9 @@ public sealed class InputRecorderTests
     [InlineData("0.5;0;1;2;2;0;0;False\n0.6;0;1\n", "fewer fields")]
     [InlineData("0.5;zero;1;2;2;0;0;False\n", "line 1")]
     [InlineData("1;2;3\n", "line 1")]
+    [InlineData("0.5;0;1;2;2;0;0;False\n1e39;0;1;2;2;0;0;False\n", "line 2")]
+    [InlineData("NaN;0;1;2;2;0;0;False\n", "out of range")]
+    [InlineData("\u00ff\u0000\u0081;;\n", "line 1")]
     [InlineData(null, "There is no file")]
     public void A_missing_or_damaged_file_is_reported_by_name_and_left_on_disk(string? content, string detail)
     {

@@ -289,7 +289,7 @@ public sealed class AdFlowTests
     }
 
     [Fact]
-    public void Placements_fall_back_to_the_default_and_an_unknown_platform_name_stops_the_start()
+    public void Placements_fall_back_to_the_default_and_an_unknown_platform_name_is_reported_and_replaced_by_the_local_stand_in()
     {
         using var s = new PhoneServices();
         s.Ads.m_InterstitialPlacements_Android["default"] = "inter-id";
@@ -299,6 +299,6 @@ public sealed class AdFlowTests
         s.Ads.MainAdPlatformClassName = "System.String";
         s.StartAds();
         Assert.Contains(s.Test.TakeErrors(), e => e.Contains("no ad platform of the framework", StringComparison.Ordinal));
-        Assert.Null(AdManager.Instance!.ActivePlatform);
+        Assert.Equal(AdManager.FAKEADS_PLATFORMTYPE, AdManager.Instance!.ActivePlatform!.GetType().FullName);
     }
 }
