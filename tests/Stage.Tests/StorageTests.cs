@@ -5,7 +5,7 @@ namespace Stage.Tests;
 public sealed class StorageTests : EngineTest
 {
     [Fact]
-    public void Entries_persist_through_a_flush_and_the_replaced_file_is_kept_as_the_last_good_copy()
+    public void Entries_persist_through_a_flush_and_each_store_is_kept_as_the_last_good_copy()
     {
         var store = new PreferenceStore(DataFolder);
         store.SetString("level", "3");
@@ -15,7 +15,8 @@ public sealed class StorageTests : EngineTest
 
         var again = new PreferenceStore(DataFolder);
         Assert.Equal("4", again.GetString("level"));
-        Assert.Contains("\"3\"", File.ReadAllText(again.LastGoodPath));
+        Assert.Equal(File.ReadAllText(again.FilePath), File.ReadAllText(again.LastGoodPath));
+        Assert.False(File.Exists(again.LastGoodPath + ".writing"));
         Assert.False(File.Exists(again.FilePath + ".writing"));
     }
 
@@ -34,12 +35,12 @@ public sealed class StorageTests : EngineTest
         File.WriteAllText(store.FilePath, damaged);
 
         var reopened = new PreferenceStore(DataFolder);
-        Assert.Equal("3", reopened.GetString("level"));
+        Assert.Equal("4", reopened.GetString("level"));
         var aside = Directory.GetFiles(DataFolder, "preferences.json.unreadable-*");
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(aside)));
         Assert.Contains(Logged, e => e.Level == LogLevel.Warning && e.Message.Contains("could not be read"));
         Assert.True(reopened.Flush());
-        Assert.Equal("3", new PreferenceStore(DataFolder).GetString("level"));
+        Assert.Equal("4", new PreferenceStore(DataFolder).GetString("level"));
     }
 
     [Fact]

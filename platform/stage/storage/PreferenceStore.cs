@@ -5,8 +5,8 @@ namespace Stage;
 
 /// <summary>
 /// Text entries kept in "preferences.json" in the data folder. Changes live in memory until a flush, which writes
-/// a new file beside the old one and swaps it in, so that the stored file is always whole. The copy it replaces
-/// is kept as the last good one, and a file that cannot be read is set aside and never overwritten.
+/// a new file beside the old one and swaps it in, so that the stored file is always whole. A copy of each store is
+/// kept as the last good one, and a file that cannot be read is set aside and never overwritten.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -83,13 +83,12 @@ public sealed class PreferenceStore
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(FilePath) && TryRead(FilePath, out _, out _))
-            {
-                var lastGoodTemporary = LastGoodPath + ".writing";
-                File.Copy(FilePath, lastGoodTemporary, overwrite: true);
-                File.Move(lastGoodTemporary, LastGoodPath, overwrite: true);
-            }
             File.Move(temporary, FilePath, overwrite: true);
+            // The copy is made the same way, so that a store cut short leaves one whole file or the other, and a
+            // damaged file later falls back to the latest progress rather than the store before it.
+            var lastGoodTemporary = LastGoodPath + ".writing";
+            File.Copy(FilePath, lastGoodTemporary, overwrite: true);
+            File.Move(lastGoodTemporary, LastGoodPath, overwrite: true);
             _dirty = false;
             return true;
         }
