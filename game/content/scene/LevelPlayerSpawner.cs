@@ -3,8 +3,8 @@ using Stage;
 namespace brightfen.VLX.Content;
 
 /// <summary>
-/// Puts the player's rig at the start of each new level that does not bring one of its own, and lets the level's
-/// showpiece make her dance.
+/// Puts the player's rig at the start of each new level that does not bring one of its own, shows her the cart's
+/// spot at the level's checkout, and lets the level's showpiece make her dance.
 /// </summary>
 public sealed class LevelPlayerSpawner : Component
 {
@@ -25,6 +25,14 @@ public sealed class LevelPlayerSpawner : Component
         if (player is null)
         {
             return;
+        }
+        // The checkout was built before she arrived, so it could not hand her the spot where the cart is scanned.
+        if (player.GetComponent<PlayerController>() is { } controller)
+        {
+            foreach (var mounts in level.Owner.GetComponentsInChildren<LevelEndMounts>(includeInactive: true))
+            {
+                controller.m_TargetShoppingCart = mounts.m_TargetShoppingCart ?? controller.m_TargetShoppingCart;
+            }
         }
         foreach (var objective in level.Owner.GetComponentsInChildren<ObjectiveController>(includeInactive: true))
         {
