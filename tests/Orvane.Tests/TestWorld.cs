@@ -10,12 +10,20 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild, Language = language });
+        World = new World(new EngineSettings
+        {
+            DataFolder = DataFolder,
+            Version = version,
+            IsDebugBuild = debugBuild,
+            Language = language,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+        });
     }
 
     public World World { get; private set; }
