@@ -74,6 +74,8 @@ for _ in $(seq 1 100); do
 done
 [[ -n "$window" ]] || { echo "screenshots: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
 xdotool windowmove "$window" 0 0
+# A window without focus counts as in the background, where the game pauses.
+xdotool windowfocus --sync "$window" 2>/dev/null || true
 
 shots=()
 # shot NAME: captures the window as it is now.
@@ -121,8 +123,24 @@ loading() { near 0.5 0.765 2B2350 && near 0.02 0.01 6EC6FF; }
 not_loading() { ! loading; }
 consent() { near 0.5 0.12 FFFFFF && near 0.02 0.01 578DC2; }
 won() { near 0.75 0.53 FFC83D && near 0.28 0.632 4CD964; }
+# The gear, bright on the open menu and dimmed while a panel or a screen's veil is over it.
 menu() { near 0.12 0.073 69CFD5 || near 0.12 0.073 5AA1A8; }
-lost() { near 0.4 0.5 FFC83D && near 0.3 0.6 F75986; }
+menu_clear() { near 0.12 0.073 69CFD5; }
+# start_level: taps to play until the menu has gone, since a tap during a tween may be taken by it.
+start_level() {
+    for _ in 1 2 3; do
+        tap 0.5 0.6
+        local deadline=$((SECONDS + 15))
+        while menu && ((SECONDS < deadline)); do
+            sleep 0.5
+        done
+        menu || return 0
+    done
+    echo "screenshots: the level would not start" >&2
+    shot timeout-start
+    exit 1
+}
+lost() { near 0.5 0.519 FFC83D && near 0.3 0.6 F75986; }
 
 wait_for consent 60 consent
 shot 01-consent
@@ -139,15 +157,15 @@ tap 0.167 0.089        # the gear
 sleep 1.5
 shot 04-settings
 tap 0.824 0.318        # the panel's close button
-sleep 1.5
-tap 0.5 0.6            # start level 1, which is won by staying in the middle
+wait_for "the panel to close" 30 menu_clear
+start_level            # level 1 is won by staying in the middle
 sleep 9
 shot 05-run
 wait_for win 240 won
 shot 06-win
 tap 0.5 0.632          # Continue
-wait_for "the menu again" 30 menu
-tap 0.5 0.6            # start level 2; not steering loses it
+wait_for "the menu again" 60 menu
+start_level            # level 2 is lost by not steering
 sleep 9
 shot 07-meter
 wait_for lose 240 lost
