@@ -10,20 +10,12 @@ public sealed class TestWorld : IDisposable
 {
     private readonly List<LogEntry> _entries = [];
 
-    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English, int screenWidth = Screen.DefaultWidth, int screenHeight = Screen.DefaultHeight)
+    public TestWorld(string version = "1.0.0", bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests-" + Guid.NewGuid().ToString("N"));
         Log.WriteToConsole = false;
         Log.Logged += Record;
-        World = new World(new EngineSettings
-        {
-            DataFolder = DataFolder,
-            Version = version,
-            IsDebugBuild = debugBuild,
-            Language = language,
-            ScreenWidth = screenWidth,
-            ScreenHeight = screenHeight,
-        });
+        World = new World(new EngineSettings { DataFolder = DataFolder, Version = version, IsDebugBuild = debugBuild, Language = language });
     }
 
     public World World { get; private set; }

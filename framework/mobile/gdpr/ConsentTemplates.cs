@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Kelvara.GDPR;
@@ -109,7 +108,6 @@ public static class ConsentTemplates
     private static (SceneObject Root, RectTransform Face) Frame(string name)
     {
         var canvas = Ui.OverlayCanvas(name, SortingOrder);
-        canvas.Owner.AddComponent<PortraitCanvasFit>();
         var root = canvas.Owner;
         Ui.Object("Shade", root).Stretch().Owner.AddComponent<Image>().Color = Theme.Shade;
         var face = Widgets.Panel(root, PanelSize);

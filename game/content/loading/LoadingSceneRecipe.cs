@@ -1,7 +1,6 @@
 using System.Numerics;
 using Orvane.Kelvara;
 using Orvane.SplashScreen;
-using Orvane.UI.Widgets;
 using Stage;
 using Startup = Orvane.Kelvara.Kelvara;
 
@@ -43,7 +42,6 @@ public static class LoadingSceneRecipe
         Labels.AddLanguages(new SceneObject("Localization"));
 
         var canvas = Ui.OverlayCanvas("Loading");
-        canvas.Owner.AddComponent<PortraitCanvasFit>();
         var root = canvas.Owner;
         root.SetActive(false);
         Fill(root, "Sky", Palette.SkyTop).Stretch();

@@ -54,7 +54,6 @@ public static class GameScreens
     {
         var coin = GameIcons.Coin();
         var canvas = Ui.OverlayCanvas("Interface", 10);
-        canvas.Owner.AddComponent<PortraitCanvasFit>();
         var root = canvas.Owner;
         root.SetActive(false);
         if (App.IsDebugBuild)

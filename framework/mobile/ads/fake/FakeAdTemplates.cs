@@ -1,5 +1,4 @@
 using System.Numerics;
-using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Kelvara.Ads.EditorFakeAds;
@@ -48,7 +47,6 @@ public static class FakeAdTemplates
     {
         var name = rewarded ? EditorFakeRewardedAd.PREFAB_RESOURCE_PATH : EditorFakeInterstitialAd.PREFAB_RESOURCE_PATH;
         var canvas = Ui.OverlayCanvas(name, SortingOrder);
-        canvas.Owner.AddComponent<PortraitCanvasFit>();
         var root = canvas.Owner;
         Ui.Object("Back", root).Stretch().Owner.AddComponent<Image>().Color = Theme.Ink;
         root.AddComponent<Button>();
