@@ -4,9 +4,10 @@ using Stage;
 namespace brightfen.VLX.Content;
 
 /// <summary>
-/// Puts the player's rig at the start of each new level that does not bring one of its own, and lets the level's
-/// showpiece make her dance. It runs straight after the level manager in every frame, so that a level built in a
-/// frame has its player before anything handles a press; a frame with no new level costs it one comparison.
+/// Puts the player's rig at the start of each new level that does not bring one of its own, shows her the cart's
+/// spot at the level's checkout, and lets the level's showpiece make her dance. It runs straight after the level
+/// manager in every frame, so that a level built in a frame has its player before anything handles a press; a
+/// frame with no new level costs it one comparison.
 /// </summary>
 public sealed class LevelPlayerSpawner : Component
 {
@@ -32,6 +33,14 @@ public sealed class LevelPlayerSpawner : Component
         if (player is null)
         {
             return;
+        }
+        // The checkout was built before she arrived, so it could not hand her the spot where the cart is scanned.
+        if (player.GetComponent<PlayerController>() is { } controller)
+        {
+            foreach (var mounts in level.Owner.GetComponentsInChildren<LevelEndMounts>(includeInactive: true))
+            {
+                controller.m_TargetShoppingCart = mounts.m_TargetShoppingCart ?? controller.m_TargetShoppingCart;
+            }
         }
         foreach (var objective in level.Owner.GetComponentsInChildren<ObjectiveController>(includeInactive: true))
         {

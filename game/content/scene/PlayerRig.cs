@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Animation.DOTweenWidgets;
 using Stage;
 
 namespace brightfen.VLX.Content;
@@ -28,6 +29,17 @@ public static class PlayerRig
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
+
+    // Once the cart stands at the till: the scanner beeps over the load, the printer runs as the receipt comes out,
+    // and the till rings as the price settles. Delays count from the cart's arrival, 0.8 s into the 1.8 s scan.
+    private static readonly (AudioEvents Sound, float Delay)[] CheckoutCues =
+    [
+        (AudioEvents.Scan, 0.05f),
+        (AudioEvents.Scan, 0.4f),
+        (AudioEvents.Scan, 0.75f),
+        (AudioEvents.ShoppingCart_Scan, 1.0f),
+        (AudioEvents.Checkout_Money, 2.4f),
+    ];
 
     /// <summary>A template of the rig, standing at its origin facing +z.</summary>
     public static ObjectTemplate Template()
@@ -90,6 +102,7 @@ public static class PlayerRig
         controller.m_MoveLeftRight = movement;
         controller.m_ShoppingCartRoot = cartRoot.Transform;
         controller.m_MoveShoppingCartRootDuration = CartToCheckoutDuration;
+        controller.m_ScanFX = CheckoutSounds(player);
 
         var renderers = shoppers.Select(s => s.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray()).ToArray();
         var damage = player.AddComponent<PlayerTakeDamage>();
@@ -217,5 +230,20 @@ public static class PlayerRig
         ps.StartColor = MinMaxColor.Between(Palette.Gold, Color.White);
         ps.Shape.Radius = 0.4f;
         return ps;
+    }
+
+    /// <summary>The checkout's sounds, each a cue that plays once when the scan effect is switched on.</summary>
+    private static SceneObject CheckoutSounds(SceneObject player)
+    {
+        var sounds = new SceneObject("Checkout sounds", player);
+        foreach (var (sound, delay) in CheckoutCues)
+        {
+            var cue = new SceneObject(sound.ToString(), sounds).AddComponent<DoTweenAppear>();
+            cue.m_PlaySound = true;
+            cue.m_AudioEvent = (int)sound;
+            cue.m_Delay = delay;
+        }
+        sounds.SetActive(false);
+        return sounds;
     }
 }

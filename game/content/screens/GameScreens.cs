@@ -37,7 +37,7 @@ public static class GameScreens
     private const float SubHintSize = 54f;
     private const float LevelSize = 64f;
     private const float VeilOpacity = 0.35f;
-    private const float WalletOpacity = 0.55f;
+    private const float WalletOpacity = 0.85f;
     private const float TrackOpacity = 0.35f;
 
     // Backings under white text are the palette's backdrop, deepened so that the text reads on every palette.
@@ -121,7 +121,8 @@ public static class GameScreens
         var amount = Ui.Object("Amount", pill.Owner).Stretch(120f, 6f, 24f, 6f);
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 70f);
-        text.Alignment = TextAnchor.MiddleRight;
+        // Centred in the room beside the coin, so that a small sum does not stand apart from its coin.
+        text.Alignment = TextAnchor.MiddleCenter;
         animation.m_CoinCountingText = amount.Owner.AddComponent<CountingText>();
         animation.m_CoinIconToBump = icon.Owner;
         return screen;

@@ -51,7 +51,8 @@ public static class RewardScreens
         // The reward's prefix quotes the sprite's name typographically, and rich text keeps such quotes in the name.
         var coin = GameIcons.Coin();
         text.SpriteSheet = new SpriteSheet("Reward sprites").Add("Coins", coin).Add("“Coins”", coin);
-        text.Alignment = TextAnchor.MiddleLeft;
+        // Centred in the room right of the icon, as the lose screen's label is, rather than huddled against it.
+        text.Alignment = TextAnchor.MiddleCenter;
         // The badge sits over the button's corner, clear of its label.
         var badge = Ui.Object("Badge", button.Owner).Place(new Vector2(1f, 1f), new Vector2(150f, 96f), new Vector2(50f, 40f));
         var badgeBack = badge.Owner.AddComponent<Image>();

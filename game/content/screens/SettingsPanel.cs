@@ -21,6 +21,10 @@ public static class SettingsPanel
     private const float SwitchHeight = 110f;
     private const float RowIconSize = 100f;
     private const float KnobMargin = 12f;
+    private const float ShieldX = 90f;
+    private const float CloseSize = Theme.IconButtonSize * 0.8f;
+    private const float CloseInset = 20f;
+    private const float HeadingHeight = 150f;
     private const float OpenSeconds = 0.3f;
     private const float CloseSeconds = 0.2f;
 
@@ -68,8 +72,12 @@ public static class SettingsPanel
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
         var inner = PanelSize.X - (2 * Theme.PanelPadding);
-        var title = Widgets.Title(face.Owner, Heading, Theme.TitleSize, inner).Localized("SETTINGS_TITLE");
-        title.RectTransform.Sized(height: 150f);
+        // The heading keeps clear of the close button in the corner on both sides, and shrinks to fit a long word.
+        var heading = Ui.Object("Heading", face.Owner);
+        heading.Sized(height: HeadingHeight);
+        var headingWidth = PanelSize.X - (2 * (CloseSize + CloseInset));
+        var title = Widgets.Title(heading.Owner, Heading, Theme.TitleSize, headingWidth).Localized("SETTINGS_TITLE");
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(headingWidth, HeadingHeight));
 
         var settings = face.Owner.AddComponent<SettingsUI>();
         var (sound, soundOn, soundOff) = Row(face.Owner, Sound, "SETTINGS_SOUND", RewardIcons.Speaker(), inner);
@@ -85,12 +93,17 @@ public static class SettingsPanel
         privacy.Owner.Name = "Privacy";
         privacy.GetComponent<RectTransform>()!.Sized(height: Theme.ButtonHeight);
         privacy.OnClick.AddListener(() => InterfaceManager.Instance?.ShowGDPR());
-        var shield = Ui.Object("Shield", Widgets.FaceOf(privacy).Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize), new Vector2(90f, 0f));
+        var shield = Ui.Object("Shield", Widgets.FaceOf(privacy).Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize), new Vector2(ShieldX, 0f));
         Picture(shield.Owner, RewardIcons.Shield());
+        // The label is centred in the room right of the shield, so that a long word never runs under it.
+        if (privacy.Owner.GetComponentInChildren<Text>(includeInactive: true) is { } privacyLabel)
+        {
+            privacyLabel.RectTransform.Stretch(ShieldX + (RowIconSize / 2f) + Theme.Spacing, 8f, ShieldX - (RowIconSize / 2f), 8f);
+        }
 
-        var close = Widgets.IconButton(frame.Owner, ThemeIcons.Close, ButtonStyle.Accent, Theme.IconButtonSize * 0.8f);
+        var close = Widgets.IconButton(frame.Owner, ThemeIcons.Close, ButtonStyle.Accent, CloseSize);
         close.Owner.Name = "Close";
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(Theme.IconButtonSize * 0.8f, Theme.IconButtonSize * 0.8f), new Vector2(-20f, -20f));
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(CloseSize, CloseSize), new Vector2(-CloseInset, -CloseInset));
         close.OnClick.AddListener(() => InterfaceManager.Instance?.CloseSettings());
         return screen.Owner;
     }

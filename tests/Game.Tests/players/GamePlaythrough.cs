@@ -28,6 +28,9 @@ public sealed class GamePlaythrough : IDisposable
     private bool _fingerDown;
     private CharacterState? _stateAtGuard;
     private MoveLeftRight? _movement;
+    private VoiceMixer? _speakers;
+    private float[] _block = [];
+    private readonly Dictionary<AudioSource, AudioClip> _sounding = [];
 
     public GamePlaythrough(double framesPerSecond = 60)
     {
@@ -50,6 +53,19 @@ public sealed class GamePlaythrough : IDisposable
 
     public List<string> Trace { get; } = [];
 
+    /// <summary>The mix heard since <see cref="Listen"/>, as interleaved stereo samples.</summary>
+    public List<float> Heard { get; } = [];
+
+    /// <summary>Each clip as it began to sound since <see cref="Listen"/>, with the game time it began at.</summary>
+    public List<(string Clip, double At)> Cues { get; } = [];
+
+    /// <summary>From now on every frame's share of the mix is rendered, as speakers would ask for it, and kept.</summary>
+    public void Listen(int sampleRate = 48000)
+    {
+        _speakers = _host.World.System<AudioSystem>().OpenOutput(sampleRate);
+        _block = new float[(int)Math.Round(sampleRate * _frame) * VoiceMixer.Channels];
+    }
+
     /// <summary>Errors logged so far; a sound run has none.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
@@ -64,12 +80,15 @@ public sealed class GamePlaythrough : IDisposable
         {
             return null;
         }
-        _host.Run(0.2, _frame);
+        for (var t = 0.0; t < 0.2; t += _frame)
+        {
+            Step();
+        }
         _view.Scan(_host.World);
         _movement = _host.World.FindFirst<MoveLeftRight>();
         _stateAtGuard = null;
         PutFingerDown();
-        _host.Step(_frame);
+        Step();
         var elapsed = 0.0;
         while (game.GetState() is not (State.WIN or State.LOSE))
         {
@@ -83,7 +102,7 @@ public sealed class GamePlaythrough : IDisposable
                 Steer(player);
             }
             var before = EquipmentManager.Instance?.LevelAmount ?? 0f;
-            _host.Step(_frame);
+            Step();
             elapsed += _frame;
             var after = EquipmentManager.Instance?.LevelAmount ?? 0f;
             if (after != before && _movement.IsAlive())
@@ -93,7 +112,7 @@ public sealed class GamePlaythrough : IDisposable
         }
         LiftFinger();
         Trace.Add($"ended at {elapsed:F2}s z={_movement?.Transform.Position.Z:F1}");
-        _host.Step(_frame);
+        Step();
         return Outcome(level, game.GetState() == State.WIN, elapsed);
     }
 
@@ -108,6 +127,30 @@ public sealed class GamePlaythrough : IDisposable
         }
         catch (DirectoryNotFoundException)
         {
+        }
+    }
+
+    private void Step()
+    {
+        _host.Step(_frame);
+        if (_speakers is null)
+        {
+            return;
+        }
+        _speakers.Render(_block);
+        Heard.AddRange(_block);
+        var time = _host.World.Time.Time;
+        foreach (var source in _host.World.FindAll<AudioSource>())
+        {
+            if (source.IsPlaying && source.Clip is { } clip && (!_sounding.TryGetValue(source, out var was) || was != clip))
+            {
+                _sounding[source] = clip;
+                Cues.Add((clip.Name, time));
+            }
+            else if (!source.IsPlaying)
+            {
+                _sounding.Remove(source);
+            }
         }
     }
 

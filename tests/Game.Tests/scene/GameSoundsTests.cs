@@ -5,6 +5,8 @@ namespace brightfen.VLX.Tests.Scene;
 /// <summary>The game's synthesised sounds: one for every event, short, never clipping, starting and ending in silence.</summary>
 public sealed class GameSoundsTests
 {
+    private const float ClickStep = 0.2f;
+
     [Fact]
     public void Every_sound_event_has_a_short_clean_clip()
     {
@@ -21,6 +23,13 @@ public sealed class GameSoundsTests
             Assert.True(peak is > 0.05f and < 1f, $"{e} peaks at {peak}");
             // An edge that jumps from or to silence is heard as a click.
             Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f, $"{e} clicks at an edge");
+            // Inside the clip, too, the wave never leaps from one sample to the next as a click would.
+            var step = 0f;
+            for (var i = clip.Channels; i < samples.Length; i++)
+            {
+                step = MathF.Max(step, MathF.Abs(samples[i] - samples[i - clip.Channels]));
+            }
+            Assert.True(step < ClickStep, $"{e} leaps by {step} between two samples");
         }
     }
 
