@@ -1,4 +1,3 @@
-using Orvane.GameTemplate;
 using Stage;
 
 namespace brightfen.VLX.Content;
