@@ -194,10 +194,9 @@ internal sealed unsafe partial class GlRenderer
 
     private void ApplyMaterial(Material material, in BatchKey key, bool transparent)
     {
-        var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn);
+        var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn, material.MainTexture is not null);
         Use(program);
         program.Set("uColor", material.Color);
-        program.Set("uTextured", material.MainTexture is null ? 0 : 1);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));
 

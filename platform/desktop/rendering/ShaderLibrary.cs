@@ -13,14 +13,17 @@ internal sealed class ShaderLibrary : IDisposable
     public ShaderLibrary(GL gl)
     {
         _gl = gl;
-        foreach (var name in new[] { Shaders.Lit, Shaders.Unlit, Shaders.Sprite, "Shadow", "Sky" })
+        foreach (var name in new[] { Shaders.Unlit, Shaders.Sprite, "Shadow", "Sky" })
         {
             _programs[name] = Compile(name);
         }
+        // Software rendering runs both sides of a branch, so the lit shader comes in one program for each way of
+        // lighting a surface: with a texture or by its vertex colours alone, taking shadows or not.
+        _programs[Shaders.Lit] = Compile(Shaders.Lit, "#define TEXTURED\n");
         Lit = _programs[Shaders.Lit];
-        // Software rendering runs both sides of a branch, so a surface that takes no shadow gets a program
-        // without the shadow lookups rather than a switch in one.
-        LitUnshadowed = Compile(Shaders.Lit, "#define NO_SHADOWS\n");
+        LitUnshadowed = Compile(Shaders.Lit, "#define TEXTURED\n#define NO_SHADOWS\n");
+        LitUntextured = Compile(Shaders.Lit);
+        LitUntexturedUnshadowed = Compile(Shaders.Lit, "#define NO_SHADOWS\n");
         Shadow = _programs["Shadow"];
         Sky = _programs["Sky"];
         Interface = Compile("Interface", withCommon: false);
@@ -34,19 +37,31 @@ internal sealed class ShaderLibrary : IDisposable
     /// <summary>The lit program without shadow lookups, for surfaces that take no shadow.</summary>
     public ShaderProgram LitUnshadowed { get; }
 
+    /// <summary>The lit program for surfaces coloured by their vertices alone, with and without shadows.</summary>
+    public ShaderProgram LitUntextured { get; }
+
+    public ShaderProgram LitUntexturedUnshadowed { get; }
+
     public ShaderProgram Shadow { get; }
 
     public ShaderProgram Sky { get; }
 
     /// <summary>The programs materials name, each once.</summary>
-    public IEnumerable<ShaderProgram> MaterialPrograms => [_programs[Shaders.Lit], LitUnshadowed, _programs[Shaders.Unlit], _programs[Shaders.Sprite]];
+    public IEnumerable<ShaderProgram> MaterialPrograms =>
+        [_programs[Shaders.Lit], LitUnshadowed, LitUntextured, LitUntexturedUnshadowed, _programs[Shaders.Unlit], _programs[Shaders.Sprite]];
 
     /// <summary>The program for a material's shader; an unknown name draws lit, with one warning.</summary>
-    public ShaderProgram ForMaterial(string shader, bool receivesShadows)
+    public ShaderProgram ForMaterial(string shader, bool receivesShadows, bool textured)
     {
-        if (shader == Shaders.Lit && !receivesShadows)
+        if (shader == Shaders.Lit)
         {
-            return LitUnshadowed;
+            return (receivesShadows, textured) switch
+            {
+                (true, true) => Lit,
+                (false, true) => LitUnshadowed,
+                (true, false) => LitUntextured,
+                (false, false) => LitUntexturedUnshadowed,
+            };
         }
         if (shader is not ("Shadow" or "Sky") && _programs.TryGetValue(shader, out var program))
         {
@@ -67,6 +82,8 @@ internal sealed class ShaderLibrary : IDisposable
         }
         Interface.Delete();
         LitUnshadowed.Delete();
+        LitUntextured.Delete();
+        LitUntexturedUnshadowed.Delete();
         _programs.Clear();
     }
 

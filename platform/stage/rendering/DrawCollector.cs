@@ -51,7 +51,8 @@ internal sealed class DrawCollector(DrawingSystem drawing)
         (material.IsTransparent ? _view.Transparent : _view.Opaque).Add(command);
         if (inShadowReach && renderer.CastShadows && !material.IsTransparent)
         {
-            _view.ShadowCasters.Add(command);
+            // A shadow shows only an outline, which a mesh's plainer stand-in draws as well.
+            _view.ShadowCasters.Add(mesh.Distant is { } plain && subMesh < plain.SubMeshCount ? command with { Mesh = plain } : command);
         }
     }
 
@@ -63,6 +64,7 @@ internal sealed class DrawCollector(DrawingSystem drawing)
             return;
         }
         var materials = renderer is MeshRenderer m ? m.SharedMaterials : [];
+        var caster = mesh.Distant is { } plain && plain.SubMeshCount == mesh.SubMeshCount ? plain : mesh;
         for (var i = 0; i < mesh.SubMeshCount; i++)
         {
             var material = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];
@@ -72,7 +74,7 @@ internal sealed class DrawCollector(DrawingSystem drawing)
             }
             _view.ShadowCasters.Add(new DrawCommand
             {
-                Mesh = mesh,
+                Mesh = caster,
                 SubMesh = i,
                 Material = material,
                 World = world,

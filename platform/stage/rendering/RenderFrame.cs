@@ -102,7 +102,7 @@ public sealed class CameraView
 public sealed class RenderFrame
 {
     /// <summary>The size of the square shadow map that shadow matrices are fitted to.</summary>
-    public const int ShadowMapSize = 1024;
+    public const int ShadowMapSize = 768;
 
     public int FrameNumber { get; internal set; }
 

@@ -24,8 +24,6 @@ in vec2 vUv;
 in vec4 vColor;
 
 uniform sampler2D uMainTex;
-// Whether the material has a texture of its own; most are coloured by their vertices alone.
-uniform int uTextured;
 uniform vec4 uColor;
 uniform vec3 uSunDir;
 uniform vec3 uSunColor;
@@ -63,10 +61,9 @@ float sunVisibility(float facing)
 void main()
 {
     vec4 base = uColor * vColor;
-    if (uTextured != 0)
-    {
-        base *= texture(uMainTex, vUv);
-    }
+#ifdef TEXTURED
+    base *= texture(uMainTex, vUv);
+#endif
     vec3 n = normalize(vNormal);
     if (!gl_FrontFacing)
     {
