@@ -53,25 +53,12 @@ public abstract class BaseInterfaceManager<T> : SingletonMonoBehaviour<T>
         }
     }
 
-    // How many deferred changes each object has been given, so that only its latest one takes effect.
-    private readonly Dictionary<SceneObject, int> m_DeferredChanges = [];
-
-    /// <summary>
-    /// Activates or deactivates the object after the time in game seconds, and never in this frame. A later call
-    /// for the same object overrides this one, so that a screen shown again meanwhile is not hidden by the delay.
-    /// </summary>
+    /// <summary>Activates or deactivates the object after the time in game seconds, and never in this frame.</summary>
     public void SetActiveAfter(SceneObject obj, bool active, float time) => StartRoutine(WaitBeforeSetActive(obj, active, time));
 
     public IEnumerator WaitBeforeSetActive(SceneObject obj, bool active, float time)
     {
-        var change = m_DeferredChanges.GetValueOrDefault(obj) + 1;
-        m_DeferredChanges[obj] = change;
         yield return Wait.Seconds(time);
-        if (m_DeferredChanges.GetValueOrDefault(obj) != change)
-        {
-            yield break;
-        }
-        m_DeferredChanges.Remove(obj);
         if (obj.IsAlive())
         {
             obj.SetActive(active);

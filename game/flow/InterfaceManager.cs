@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Orvane.Controls;
 using Orvane.GameTemplate;
@@ -31,7 +32,7 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
                 m_SecurityOnNextClicked = false;
                 Show(m_CNV_MENU, m_CNV_COINS);
                 Hide(m_CNV_LEVEL, m_CNV_WIN, m_CNV_LOSE, m_CNV_INGAME);
-                Set(m_CNV_SETTINGS, false, SETTINGS_HIDE_DELAY);
+                StartRoutine(HideSettingsUnlessReopened());
                 SetStripEnabled(true);
                 if (GameManager.Instance is { } game && game.IsInMainMenu())
                 {
@@ -140,6 +141,16 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
     }
 
     private static bool LevelDue() => LevelManager.Instance is { m_CreateLevel: true };
+
+    // The settings panel stays up through its closing animation; opened again meanwhile, it stays up.
+    private IEnumerator HideSettingsUnlessReopened()
+    {
+        yield return Wait.Seconds(SETTINGS_HIDE_DELAY);
+        if (m_CNV_SETTINGS.IsAlive() && StateManager.Instance?.currentState != State.SETTINGS)
+        {
+            m_CNV_SETTINGS.SetActive(false);
+        }
+    }
 
     private void SetStripEnabled(bool enabled)
     {

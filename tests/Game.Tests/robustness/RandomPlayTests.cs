@@ -17,6 +17,12 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         {
             seeds.Add(seed);
         }
+        if (Environment.GetEnvironmentVariable("RANDOM_PLAY_SEEDS") is null)
+        {
+            // Found by the long run: the settings, closed and opened again within their closing animation, were
+            // hidden by the closing's delayed step, and the menu was left with no way on.
+            seeds.Add(1209);
+        }
         return seeds;
     }
 

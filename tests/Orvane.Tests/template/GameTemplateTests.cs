@@ -161,23 +161,4 @@ public sealed class GameTemplateTests
         screens.Shake();
         Assert.Equal(["[InterfaceManager] No flash is set", "[InterfaceManager] No shaker is set"], t.TakeErrors());
     }
-
-    [Fact]
-    public void A_deferred_screen_change_gives_way_to_a_later_one_for_the_same_screen()
-    {
-        using var t = new TestWorld();
-        var (_, screens, _) = Scene();
-        var settings = new SceneObject("Settings");
-        var other = new SceneObject("Other");
-
-        // Closing starts a delayed hide; opening again before it falls must keep the screen up.
-        screens.SetActiveAfter(settings, false, 0.5f);
-        screens.SetActiveAfter(other, false, 0.5f);
-        t.Frame(6);
-        screens.SetActiveAfter(settings, true, 0f);
-        t.Frame(60);
-
-        Assert.True(settings.ActiveSelf);
-        Assert.False(other.ActiveSelf);
-    }
 }
