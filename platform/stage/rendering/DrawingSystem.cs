@@ -13,6 +13,7 @@ public sealed class DrawingSystem : EngineSystem
     private readonly Dictionary<Sprite, Mesh> _spriteQuads = [];
     private readonly Dictionary<Texture, Material> _spriteMaterials = [];
     private readonly Comparison<DrawCommand> _backToFront = CompareTransparent;
+    private readonly Comparison<DrawCommand> _frontToBack = CompareOpaque;
     private readonly Comparison<Camera> _byDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     private readonly List<Camera> _sortedCameras = [];
 
@@ -163,6 +164,8 @@ public sealed class DrawingSystem : EngineSystem
             }
             renderer.Collect(_collector);
         }
+        // Near things first, so that the depth test spares the shading of whatever they hide.
+        view.Opaque.Sort(_frontToBack);
         view.Transparent.Sort(_backToFront);
         return view;
     }
@@ -225,6 +228,12 @@ public sealed class DrawingSystem : EngineSystem
             0f, 0f, 2f / depth, 0f,
             0f, 0f, -1f, 1f);
         return view * projection;
+    }
+
+    private static int CompareOpaque(DrawCommand a, DrawCommand b)
+    {
+        var queue = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+        return queue != 0 ? queue : a.Depth.CompareTo(b.Depth);
     }
 
     private static int CompareTransparent(DrawCommand a, DrawCommand b)
