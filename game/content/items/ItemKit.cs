@@ -22,7 +22,7 @@ public sealed class ItemKit
 
     // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same.
     private const float DistantFrom = 16f;
-    private const float DistantCell = 0.18f;
+    private const float DistantCell = 0.22f;
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();

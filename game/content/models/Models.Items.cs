@@ -24,10 +24,10 @@ public static partial class Models
         var tilt = V(0f, 0f, -35f);
         var s = new Sculpt().Turned(Palette.CarrotOrange, Vector3.Zero,
             [new(0f, -0.42f), new(0.05f, -0.34f), new(0.11f, -0.1f), new(0.15f, 0.15f), new(0.16f, 0.26f), new(0.12f, 0.32f), new(0f, 0.33f)], tilt, 10);
-        foreach (var y in new[] { -0.18f, 0f, 0.14f })
+        foreach (var y in new[] { -0.12f, 0.1f })
         {
             var r = 0.06f + ((y + 0.3f) * 0.16f);
-            s.Add(Shapes.Torus(r, 0.012f, 10, 3), Palette.Stem * Palette.CarrotOrange, Vector3.Transform(V(0f, y, 0f), Sculpt.Turn(tilt)), tilt);
+            s.Add(Shapes.Torus(r, 0.012f, 8, 3), Palette.Stem * Palette.CarrotOrange, Vector3.Transform(V(0f, y, 0f), Sculpt.Turn(tilt)), tilt);
         }
         var top = Vector3.Transform(V(0f, 0.32f, 0f), Sculpt.Turn(tilt));
         foreach (var (lean, turn) in new[] { (-30f, 0f), (0f, 0f), (30f, 0f), (-15f, 90f), (15f, 90f) })
@@ -153,7 +153,7 @@ public static partial class Models
             .Add(Shapes.Torus(0.33f, 0.05f, 10, 3), Palette.Leaf, V(0f, -0.02f, 0f), stretch: V(1.05f, 0.6f, 1.05f))
             .Turned(Palette.AppleRed, V(0f, -0.02f, 0f), [new(0f, 0f), new(0.32f, 0f), new(0.32f, 0.05f), new(0f, 0.05f)], sides: 8)
             .Turned(Palette.Bun, V(0f, 0.03f, 0f), [new(0f, 0f), new(0.37f, 0f), new(0.38f, 0.05f), new(0.33f, 0.17f), new(0.2f, 0.25f), new(0f, 0.27f)], sides: 8);
-        for (var i = 0; i < 6; i++)
+        for (var i = 0; i < 4; i++)
         {
             var a = i * 2.4f;
             var r = 0.08f + (0.2f * ((i * 7) % 12) / 12f);
