@@ -99,14 +99,16 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void A_mesh_gives_way_to_its_distant_stand_in_beyond_its_distance_and_a_stand_in_must_be_another_mesh()
+    public void A_mesh_gives_way_to_its_distant_stand_ins_beyond_their_distances_and_a_stand_in_must_be_another_mesh()
     {
         AddCamera();
         var near = Triangle();
         var far = Triangle();
+        var farthest = Triangle();
         near.SetDistant(far, 20f);
+        far.SetDistant(farthest, 50f);
         var material = new Material(Shaders.Lit);
-        foreach (var z in new[] { 5f, 40f })
+        foreach (var z in new[] { 5f, 40f, 70f })
         {
             var obj = new SceneObject("Item at " + z);
             obj.Transform.Position = new Vector3(0f, 0f, z);
@@ -117,7 +119,7 @@ public sealed class DrawingTests : EngineTest
         World.Frame(1.0 / 60);
 
         var drawn = World.Drawing.LastFrame.Views[0].Opaque.Select(c => (c.Mesh, c.World.M43)).OrderBy(d => d.M43).ToList();
-        Assert.Equal([(near, 5f), (far, 40f)], drawn);
+        Assert.Equal([(near, 5f), (far, 40f), (farthest, 70f)], drawn);
         Assert.Throws<ArgumentException>(() => near.SetDistant(near, 1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => near.SetDistant(far, -1f));
     }

@@ -10,6 +10,8 @@ public sealed class BrickKit
     private const float BackShelfHeight = 3.2f;
     private const float FreezerHeight = 3f;
     private const float FreezerDepth = 1.2f;
+    private const float PropDistantFrom = 20f;
+    private const float PropDistantCell = 0.14f;
 
     private readonly Mesh _cube = PlainCube();
     private readonly Mesh _goods = ShelvedBlock();
@@ -30,6 +32,12 @@ public sealed class BrickKit
         JunkVendor = Models.Vendor(Palette.BadRed);
         LuckyVendor = Models.Vendor(Palette.Accent);
         GiftMeshes = [ItemKit.MeshOf(Models.GiftBox(Palette.Accent)), ItemKit.MeshOf(Models.GiftBox(Palette.ShelfTeal)), ItemKit.MeshOf(Models.GiftBox(Palette.Bad))];
+        // The stalls and stains stand in many bricks; far away, and in their shadows, plainer copies do.
+        foreach (var model in new[] { Stain, HealthyCounter, JunkCounter, LuckyCounter, Vendor, JunkVendor, LuckyVendor })
+        {
+            var mesh = ItemKit.MeshOf(model);
+            mesh.SetDistant(Shapes.Simplified(mesh, PropDistantCell), PropDistantFrom);
+        }
     }
 
     public ItemKit Items { get; }

@@ -20,9 +20,12 @@ public sealed class ItemKit
     private const float BobSeconds = 0.7f;
     private const float SpinSeconds = 2.6f;
 
-    // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same.
+    // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same; farther
+    // still, in the fog, a plainer one again.
     private const float DistantFrom = 16f;
     private const float DistantCell = 0.22f;
+    private const float FarthestFrom = 30f;
+    private const float FarthestCell = 0.4f;
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();
@@ -36,7 +39,9 @@ public sealed class ItemKit
         BadMeshes = BadLooks.Select(MeshOf).ToArray();
         foreach (var mesh in GoodMeshes.Concat(BadMeshes))
         {
-            mesh.SetDistant(Shapes.Simplified(mesh, DistantCell), DistantFrom);
+            var distant = Shapes.Simplified(mesh, DistantCell);
+            distant.SetDistant(Shapes.Simplified(mesh, FarthestCell), FarthestFrom);
+            mesh.SetDistant(distant, DistantFrom);
         }
         GoodThrows = GoodMeshes.Select(m => Thrown(m, "Bonus")).ToArray();
         BadThrows = BadMeshes.Select(m => Thrown(m, "Malus")).ToArray();

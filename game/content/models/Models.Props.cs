@@ -19,7 +19,7 @@ public static partial class Models
         }
         var flat = V(90f, 0f, 0f);
         var s = new Sculpt()
-            .Slab(Palette.Bad, V(0f, 0.015f, 0f), puddle, 0.03f, 0.012f, flat)
+            .Slab(Palette.Bad, V(0f, 0.015f, 0f), puddle, 0.03f, 0f, flat)
             .Ball(Palette.Bad * 1.4f, V(-0.35f, 0.03f, -0.2f), 0.16f, V(1.6f, 0.08f, 1f))
             .Ball(Palette.Bad * 1.4f, V(0.3f, 0.03f, 0.3f), 0.09f, V(1.6f, 0.08f, 1f))
             .Ball(Palette.Bad, V(1.35f, 0.02f, -0.5f), 0.12f, V(1f, 0.12f, 1f))
@@ -28,9 +28,9 @@ public static partial class Models
         // The cone: a square foot, an orange body and two white bands.
         var cone = V(1.2f, 0f, 0.55f);
         s.Block(Palette.CarrotOrange, cone + V(0f, 0.04f, 0f), V(0.6f, 0.08f, 0.6f), 0.04f);
-        s.Turned(Palette.CarrotOrange, cone + V(0f, 0.08f, 0f), [new(0.24f, 0f), new(0.05f, 0.8f), new(0f, 0.82f)], sides: 20);
-        s.Turned(Palette.ShelfWhite, cone + V(0f, 0.34f, 0f), [new(0.177f, 0f), new(0.153f, 0.1f)], sides: 20);
-        s.Turned(Palette.ShelfWhite, cone + V(0f, 0.56f, 0f), [new(0.125f, 0f), new(0.101f, 0.1f)], sides: 20);
+        s.Turned(Palette.CarrotOrange, cone + V(0f, 0.08f, 0f), [new(0.24f, 0f), new(0.05f, 0.8f), new(0f, 0.82f)], sides: 12);
+        s.Turned(Palette.ShelfWhite, cone + V(0f, 0.34f, 0f), [new(0.177f, 0f), new(0.153f, 0.1f)], sides: 12);
+        s.Turned(Palette.ShelfWhite, cone + V(0f, 0.56f, 0f), [new(0.125f, 0f), new(0.101f, 0.1f)], sides: 12);
         return Rigid("Stain", s);
     }
 

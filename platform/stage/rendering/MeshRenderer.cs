@@ -67,7 +67,8 @@ public sealed class MeshRenderer : Renderer
             return;
         }
         var world = Transform.LocalToWorld;
-        if (mesh.Distant is { VertexCount: > 0 } distant && collector.IsFartherThan(world, mesh.DistantFrom))
+        // A stand-in can have a plainer stand-in of its own, for farther still.
+        while (mesh.Distant is { VertexCount: > 0 } distant && collector.IsFartherThan(world, mesh.DistantFrom))
         {
             mesh = distant;
         }
