@@ -25,7 +25,7 @@ public static class Aisle
     private const float CeilingHeight = 10f;
 
     // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
-    private const float BayDistantFrom = 24f;
+    private const float BayDistantFrom = 16f;
 
     /// <summary>
     /// Dresses the aisle from one z to another: the floor and the side walls as one mesh; the shelves and freezers

@@ -21,11 +21,8 @@ public sealed class ItemKit
     private const float SpinSeconds = 2.6f;
 
     // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same; farther
-    // still, in the fog, a plainer one again.
-    private const float DistantFrom = 16f;
-    private const float DistantCell = 0.22f;
-    private const float FarthestFrom = 30f;
-    private const float FarthestCell = 0.4f;
+    // on plainer ones again, the last in the fog. Every triangle costs, however small it is drawn.
+    private static readonly (float From, float Cell)[] StandIns = [(10f, 0.13f), (18f, 0.22f), (30f, 0.4f)];
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();
@@ -39,9 +36,13 @@ public sealed class ItemKit
         BadMeshes = BadLooks.Select(MeshOf).ToArray();
         foreach (var mesh in GoodMeshes.Concat(BadMeshes))
         {
-            var distant = Shapes.Simplified(mesh, DistantCell);
-            distant.SetDistant(Shapes.Simplified(mesh, FarthestCell), FarthestFrom);
-            mesh.SetDistant(distant, DistantFrom);
+            var nearer = mesh;
+            foreach (var (from, cell) in StandIns)
+            {
+                var standIn = Shapes.Simplified(mesh, cell);
+                nearer.SetDistant(standIn, from);
+                nearer = standIn;
+            }
         }
         GoodThrows = GoodMeshes.Select(m => Thrown(m, "Bonus")).ToArray();
         BadThrows = BadMeshes.Select(m => Thrown(m, "Malus")).ToArray();

@@ -11,19 +11,30 @@ uniform mat4 uView;
 uniform mat4 uProj;
 #endif
 
-#ifdef FRAGMENT
 uniform vec3 uCameraPos;
-uniform vec3 uFogColor;
+
+#ifdef VERTEX
 // Fog start, fog end, and whether fog is on.
 uniform vec3 uFog;
 
-vec3 applyFog(vec3 color, vec3 worldPos)
+// How much fog lies between the camera and a vertex. Found per vertex and blended across the face, which keeps
+// a square root off every pixel; faces are small beside their distance, so the blend is true to the eye.
+float fogAmount(vec3 worldPos)
 {
     if (uFog.z <= 0.0)
     {
-        return color;
+        return 0.0;
     }
     float distance = length(uCameraPos - worldPos);
-    return mix(color, uFogColor, clamp((distance - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0));
+    return clamp((distance - uFog.x) / max(uFog.y - uFog.x, 0.001), 0.0, 1.0);
+}
+#endif
+
+#ifdef FRAGMENT
+uniform vec3 uFogColor;
+
+vec3 applyFog(vec3 color, float amount)
+{
+    return mix(color, uFogColor, amount);
 }
 #endif

@@ -1,27 +1,52 @@
 // Lit surfaces: soft sun, sky and ground ambient, a filtered shadow map, a faint rim and highlight, linear fog.
+// What is linear across a face (the way to the eye, the place in the shadow map, fog and the shadows' fade) is
+// found per vertex and blended, so that each pixel only shades.
 #ifdef VERTEX
-out vec3 vWorldPos;
+// The way to the eye, and the fog between.
+out vec4 vToEye;
 out vec3 vNormal;
-out vec2 vUv;
 out vec4 vColor;
+#ifdef TEXTURED
+out vec2 vUv;
+#endif
+
+#ifndef NO_SHADOWS
+uniform mat4 uShadowViewProj;
+uniform float uShadowDistance;
+
+// The place in the shadow map, and how strongly shadows fall there: they fade out towards the shadow distance,
+// so that none appears all at once.
+out vec4 vShadow;
+#endif
 
 void main()
 {
     vec4 world = aWorld * vec4(aPosition, 1.0);
-    vWorldPos = world.xyz;
+    vec3 toEye = uCameraPos - world.xyz;
+    vToEye = vec4(toEye, fogAmount(world.xyz));
     vNormal = mat3(aWorld) * aNormal;
-    vUv = aUv;
     vColor = aColor * aTint;
+#ifdef TEXTURED
+    vUv = aUv;
+#endif
+#ifndef NO_SHADOWS
+    // The sun's projection is orthographic, so the place in the map is linear across the face.
+    vec4 shadowPos = uShadowViewProj * world;
+    vShadow.xyz = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
+    vShadow.w = 1.0 - smoothstep(uShadowDistance * 0.75, uShadowDistance, length(toEye));
+#endif
     // Matrix times vector, twice: multiplying the two matrices first would cost more for every vertex.
     gl_Position = uProj * (uView * world);
 }
 #endif
 
 #ifdef FRAGMENT
-in vec3 vWorldPos;
+in vec4 vToEye;
 in vec3 vNormal;
-in vec2 vUv;
 in vec4 vColor;
+#ifdef TEXTURED
+in vec2 vUv;
+#endif
 
 uniform sampler2D uMainTex;
 uniform vec4 uColor;
@@ -34,16 +59,14 @@ uniform float uShadowStrength;
 out vec4 fragColor;
 
 #ifndef NO_SHADOWS
+in vec4 vShadow;
+
 uniform sampler2DShadow uShadowMap;
-uniform mat4 uShadowViewProj;
 uniform float uShadowTexel;
-uniform float uShadowDistance;
 
 float sunVisibility(float facing)
 {
-    // Found per pixel rather than passed from the vertices: pixels are shaded on many threads, vertices on one.
-    vec4 shadowPos = uShadowViewProj * vec4(vWorldPos, 1.0);
-    vec3 p = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
+    vec3 p = vShadow.xyz;
     if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0)
     {
         return 1.0;
@@ -78,14 +101,12 @@ void main()
 #ifndef NO_SHADOWS
     if (uShadowStrength > 0.0)
     {
-        // Shadows fade out towards the shadow distance, so that none appears all at once.
-        float reach = 1.0 - smoothstep(uShadowDistance * 0.75, uShadowDistance, length(uCameraPos - vWorldPos));
-        visibility = mix(1.0, sunVisibility(facing), uShadowStrength * reach);
+        visibility = mix(1.0, sunVisibility(facing), uShadowStrength * vShadow.w);
     }
 #endif
 
     vec3 ambient = mix(uAmbientGround, uAmbientSky, n.y * 0.5 + 0.5);
-    vec3 toEye = normalize(uCameraPos - vWorldPos);
+    vec3 toEye = normalize(vToEye.xyz);
     vec3 halfway = normalize(toSun + toEye);
     // Powers by repeated squaring, cheaper than pow() for every pixel.
     float h = max(dot(n, halfway), 0.0);
@@ -101,6 +122,6 @@ void main()
     vec3 light = ambient * 0.75 + uSunColor * diffuse * visibility * 0.7;
     vec3 color = base.rgb * light + uSunColor * highlight + uAmbientSky * rim;
 
-    fragColor = vec4(applyFog(color, vWorldPos), base.a);
+    fragColor = vec4(applyFog(color, vToEye.w), base.a);
 }
 #endif

@@ -1,13 +1,13 @@
 // Unlit surfaces: their own colour, fogged with distance.
 #ifdef VERTEX
-out vec3 vWorldPos;
+out float vFog;
 out vec2 vUv;
 out vec4 vColor;
 
 void main()
 {
     vec4 world = aWorld * vec4(aPosition, 1.0);
-    vWorldPos = world.xyz;
+    vFog = fogAmount(world.xyz);
     vUv = aUv;
     vColor = aColor * aTint;
     gl_Position = uProj * (uView * world);
@@ -15,7 +15,7 @@ void main()
 #endif
 
 #ifdef FRAGMENT
-in vec3 vWorldPos;
+in float vFog;
 in vec2 vUv;
 in vec4 vColor;
 
@@ -27,6 +27,6 @@ out vec4 fragColor;
 void main()
 {
     vec4 base = texture(uMainTex, vUv) * uColor * vColor;
-    fragColor = vec4(applyFog(base.rgb, vWorldPos), base.a);
+    fragColor = vec4(applyFog(base.rgb, vFog), base.a);
 }
 #endif
