@@ -99,9 +99,12 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void A_mesh_gives_way_to_its_distant_stand_ins_beyond_their_distances_and_a_stand_in_must_be_another_mesh()
+    public void A_mesh_gives_way_to_its_distant_stand_ins_beyond_their_distances_casts_its_plainest_and_a_stand_in_must_be_another_mesh()
     {
         AddCamera();
+        var sun = new SceneObject("Sun").AddComponent<Light>();
+        sun.Transform.LocalEulerAngles = new(50, 30, 0);
+        sun.ShadowDistance = 100f;
         var near = Triangle();
         var far = Triangle();
         var farthest = Triangle();
@@ -120,6 +123,8 @@ public sealed class DrawingTests : EngineTest
 
         var drawn = World.Drawing.LastFrame.Views[0].Opaque.Select(c => (c.Mesh, c.World.M43)).OrderBy(d => d.M43).ToList();
         Assert.Equal([(near, 5f), (far, 40f), (farthest, 70f)], drawn);
+        Assert.All(World.Drawing.LastFrame.Views[0].ShadowCasters, c => Assert.Same(farthest, c.Mesh));
+        Assert.Equal(3, World.Drawing.LastFrame.Views[0].ShadowCasters.Count);
         Assert.Throws<ArgumentException>(() => near.SetDistant(near, 1f));
         Assert.Throws<ArgumentOutOfRangeException>(() => near.SetDistant(far, -1f));
     }

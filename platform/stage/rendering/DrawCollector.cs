@@ -51,8 +51,8 @@ internal sealed class DrawCollector(DrawingSystem drawing)
         (material.IsTransparent ? _view.Transparent : _view.Opaque).Add(command);
         if (inShadowReach && renderer.CastShadows && !material.IsTransparent)
         {
-            // A shadow shows only an outline, which a mesh's plainer stand-in draws as well.
-            _view.ShadowCasters.Add(mesh.Distant is { } plain && subMesh < plain.SubMeshCount ? command with { Mesh = plain } : command);
+            // A shadow shows only a soft outline, which a mesh's plainest stand-in draws as well.
+            _view.ShadowCasters.Add(mesh.Plainest is var plain && subMesh < plain.SubMeshCount ? command with { Mesh = plain } : command);
         }
     }
 
@@ -64,7 +64,7 @@ internal sealed class DrawCollector(DrawingSystem drawing)
             return;
         }
         var materials = renderer is MeshRenderer m ? m.SharedMaterials : [];
-        var caster = mesh.Distant is { } plain && plain.SubMeshCount == mesh.SubMeshCount ? plain : mesh;
+        var caster = mesh.Plainest is var plain && plain.SubMeshCount == mesh.SubMeshCount ? plain : mesh;
         for (var i = 0; i < mesh.SubMeshCount; i++)
         {
             var material = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];

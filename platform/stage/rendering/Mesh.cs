@@ -27,6 +27,20 @@ public sealed class Mesh : GpuResource
 
     public float DistantFrom { get; private set; } = float.PositiveInfinity;
 
+    /// <summary>The last stand-in down the chain, or this mesh when it has none.</summary>
+    public Mesh Plainest
+    {
+        get
+        {
+            var mesh = this;
+            while (mesh.Distant is { } standIn)
+            {
+                mesh = standIn;
+            }
+            return mesh;
+        }
+    }
+
     /// <summary>Sets the stand-in drawn from the given distance on, or none.</summary>
     public void SetDistant(Mesh? standIn, float from)
     {
