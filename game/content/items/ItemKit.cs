@@ -21,8 +21,9 @@ public sealed class ItemKit
     private const float SpinSeconds = 2.6f;
 
     // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same; farther
-    // on plainer ones again, the last in the fog. Every triangle costs, however small it is drawn.
-    private static readonly (float From, float Cell)[] StandIns = [(10f, 0.13f), (18f, 0.22f), (30f, 0.4f)];
+    // on plainer ones again. The last, in the fog, merges its facings too, and casts every item's shadow.
+    // Every triangle costs, however small it is drawn.
+    private static readonly (float From, float Cell, bool KeepFacings)[] StandIns = [(10f, 0.13f, true), (18f, 0.22f, true), (30f, 0.3f, false)];
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();
@@ -37,9 +38,9 @@ public sealed class ItemKit
         foreach (var mesh in GoodMeshes.Concat(BadMeshes))
         {
             var nearer = mesh;
-            foreach (var (from, cell) in StandIns)
+            foreach (var (from, cell, keepFacings) in StandIns)
             {
-                var standIn = Shapes.Simplified(mesh, cell);
+                var standIn = Shapes.Simplified(mesh, cell, keepFacings);
                 nearer.SetDistant(standIn, from);
                 nearer = standIn;
             }

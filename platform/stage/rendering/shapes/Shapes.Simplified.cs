@@ -8,8 +8,10 @@ public static partial class Shapes
     /// A plainer copy of a mesh, for drawing it far away: the vertices in each cube of the given size that share
     /// a colour and face the same way become one, and the triangles that this flattens are dropped. Keeping
     /// colours and facings apart keeps each part of a model its own colour and a thin slab's two sides apart.
+    /// Without <paramref name="keepFacings"/>, the vertices of a cube merge whichever way they face: far fewer
+    /// triangles, rounder and shaded more softly, for a model a few pixels tall or for its shadow.
     /// </summary>
-    public static Mesh Simplified(Mesh mesh, float cell)
+    public static Mesh Simplified(Mesh mesh, float cell, bool keepFacings = true)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         CheckSize(cell, nameof(cell));
@@ -25,7 +27,7 @@ public static partial class Shapes
             var p = vertices[i];
             var n = i < normals.Length ? normals[i] : Vector3.Zero;
             var c = i < colors.Length ? colors[i] : Color.White;
-            var key = ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Y / cell), (int)MathF.Floor(p.Z / cell), Facing(n), c);
+            var key = ((int)MathF.Floor(p.X / cell), (int)MathF.Floor(p.Y / cell), (int)MathF.Floor(p.Z / cell), keepFacings ? Facing(n) : 0, c);
             if (!clusters.TryGetValue(key, out var index))
             {
                 index = sums.Count;
@@ -42,13 +44,21 @@ public static partial class Shapes
         {
             builder.AddVertex(position / count, normal.SafeNormalized(), coordinates / count, color);
         }
+        // Many triangles fall onto the same three clusters; each is kept once, turned to start at its lowest
+        // corner so that its facing is kept.
+        var kept = new HashSet<(int A, int B, int C, int Sub)>();
         for (var sub = 0; sub < mesh.SubMeshCount; sub++)
         {
             var triangles = mesh.GetTriangles(sub);
             for (var t = 0; t + 2 < triangles.Length; t += 3)
             {
                 var (a, b, c) = (remap[triangles[t]], remap[triangles[t + 1]], remap[triangles[t + 2]]);
-                if (a != b && b != c && a != c)
+                if (a == b || b == c || a == c)
+                {
+                    continue;
+                }
+                var key = a < b && a < c ? (a, b, c, sub) : b < c ? (b, c, a, sub) : (c, a, b, sub);
+                if (kept.Add(key))
                 {
                     builder.AddTriangle(a, b, c, sub);
                 }
