@@ -69,6 +69,10 @@ internal sealed unsafe partial class GlRenderer
         _gl.ActiveTexture(TextureUnit.Texture1);
         _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
         var batches = _batcher.Batches;
+        // Software rendering starts to fill pixels only once the triangles it has gathered are flushed; a flush
+        // when half of them are in lets its threads fill that half while the rest are set up.
+        var half = IndexCount(batches) / 2;
+        var submitted = 0L;
         for (var i = 0; i < batches.Count; i++)
         {
             if (sky && i == opaqueCount)
@@ -88,6 +92,12 @@ internal sealed unsafe partial class GlRenderer
             }
             ApplyMaterial(material, batch.Key, transparent: i >= opaqueCount);
             DrawBatch(batch, mesh);
+            var before = submitted;
+            submitted += (long)mesh.SubMeshes[batch.Key.SubMesh].Count * batch.Count;
+            if (before < half && submitted >= half && i < batches.Count - 1)
+            {
+                _gl.Flush();
+            }
         }
         if (sky)
         {
@@ -96,6 +106,20 @@ internal sealed unsafe partial class GlRenderer
         _gl.BindVertexArray(0);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
+    }
+
+    private static long IndexCount(List<Batch> batches)
+    {
+        var total = 0L;
+        foreach (var batch in batches)
+        {
+            var mesh = batch.Key.Mesh;
+            if (!mesh.Released && (uint)batch.Key.SubMesh < (uint)mesh.SubMeshCount)
+            {
+                total += (long)mesh.GetTriangles(batch.Key.SubMesh).Length * batch.Count;
+            }
+        }
+        return total;
     }
 
     private void DrawShadowMap(CameraView view)
