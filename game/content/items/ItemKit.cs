@@ -23,7 +23,7 @@ public sealed class ItemKit
     // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same; farther
     // on plainer ones again. The last, in the fog, merges its facings too, and casts every item's shadow.
     // Every triangle costs, however small it is drawn.
-    private static readonly (float From, float Cell, bool KeepFacings)[] StandIns = [(10f, 0.13f, true), (18f, 0.22f, true), (30f, 0.3f, false)];
+    private static readonly (float From, float Cell, bool KeepFacings)[] StandIns = [(10f, 0.13f, true), (18f, 0.2f, false), (30f, 0.3f, false)];
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();
