@@ -156,7 +156,7 @@ shot 03-menu
 tap 0.167 0.089        # the gear
 sleep 1.5
 shot 04-settings
-tap 0.824 0.375        # the panel's close button
+tap 0.824 0.318        # the panel's close button
 wait_for "the panel to close" 30 menu_clear
 start_level            # level 1 is won by staying in the middle
 sleep 9

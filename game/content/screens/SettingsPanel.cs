@@ -28,7 +28,6 @@ public static class SettingsPanel
     private const float CloseSeconds = 0.2f;
 
     private static readonly Vector2 PanelSize = new(860f, 840f);
-    private static readonly Vector2 PanelOffset = new(0f, -110f);
     private static readonly Vector2 GearOffset = new(110f, -110f);
 
     /// <summary>The gear at the menu's top left, which opens the panel.</summary>
@@ -58,8 +57,7 @@ public static class SettingsPanel
 
         var face = Widgets.Panel(screen.Owner, PanelSize, "Settings panel");
         var frame = face.ParentRect!;
-        // A little below the middle, so that the panel leaves the menu's title whole above it.
-        frame.Place(new Vector2(0.5f, 0.5f), PanelSize, PanelOffset);
+        frame.Place(new Vector2(0.5f, 0.5f), PanelSize);
         var appear = frame.Owner.AddComponent<DoTweenAppear>();
         appear.m_StartScale = new Vector3(0.6f, 0.6f, 1f);
         appear.m_Duration = OpenSeconds;
