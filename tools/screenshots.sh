@@ -121,7 +121,7 @@ wait_for() {
 }
 loading() { near 0.5 0.765 2B2350 && near 0.02 0.01 6EC6FF; }
 not_loading() { ! loading; }
-consent() { near 0.5 0.12 FFFFFF && near 0.02 0.01 578DC2; }
+consent() { near 0.5 0.16 FFFFFF && near 0.02 0.01 578DC2; }
 won() { near 0.75 0.53 FFC83D && near 0.28 0.632 4CD964; }
 # The gear, bright on the open menu and dimmed while a panel or a screen's veil is over it.
 menu() { near 0.12 0.073 69CFD5 || near 0.12 0.073 5AA1A8; }
@@ -144,9 +144,9 @@ lost() { near 0.5 0.519 FFC83D && near 0.3 0.6 F75986; }
 
 wait_for consent 60 consent
 shot 01-consent
-tap 0.15 0.52          # the agreement box
+tap 0.15 0.556         # the agreement box
 sleep 0.4
-tap 0.5 0.765          # Play
+tap 0.5 0.8            # Play
 wait_for loading 10 loading
 sleep 0.5
 shot 02-loading

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Kelvara.GDPR;
@@ -14,9 +15,16 @@ public static class ConsentTemplates
 
     public const string PrivacyLink = "https://www.example.com/privacy";
 
-    private static readonly Vector2 PanelSize = new(960f, 1560f);
+    // Each panel is as tall as its content in the longer of its languages, with the padding below as above.
+    private static readonly Vector2 PanelSize = new(960f, 1420f);
+    private static readonly Vector2 PrivacySize = new(960f, 1390f);
     private static readonly Vector2 CheckSize = new(110f, 110f);
-    private static readonly Color Off = Theme.MistLip;
+    private static Sprite? s_checkFrame;
+
+    /// <summary>An ink outline with a clear middle, drawn round the agreement box.</summary>
+    private static Sprite CheckFrame => s_checkFrame ??= VectorSprite.RoundedRect("consent box frame", (int)Theme.Radius / 2, default, Theme.Ink, Theme.BorderWidth + 2f);
+
+    private static readonly Vector2 SwitchSize = new(230f, 110f);
 
     public static void Register(World world)
     {
@@ -31,7 +39,7 @@ public static class ConsentTemplates
 
     private static SceneObject FirstLaunch(string name)
     {
-        var (root, face) = Frame(name);
+        var (root, face) = Frame(name, PanelSize);
         var panel = root.AddComponent<GDPRPanel>();
         panel.m_GDPR_Panel = face.ParentRect!;
         panel.m_TXT_Header = Heading(face);
@@ -50,6 +58,11 @@ public static class ConsentTemplates
         boxImage.Color = Theme.Mist;
         var boxShadow = box.Owner.AddComponent<Shadow>();
         var agree = box.Owner.AddComponent<Button>();
+        // The frame stays at full strength when the ticked box fades behind its mark.
+        var frame = Ui.Object("Frame", box.Owner).Stretch().Owner.AddComponent<Image>();
+        frame.Sprite = CheckFrame;
+        frame.Type = ImageType.Sliced;
+        frame.RaycastTarget = false;
         var check = Ui.Object("Checkmark", box.Owner).Stretch(14f, 14f, 14f, 14f);
         var mark = check.Owner.AddComponent<Image>();
         mark.Sprite = ThemeIcons.Check;
@@ -80,7 +93,7 @@ public static class ConsentTemplates
 
     private static SceneObject Privacy(string name)
     {
-        var (root, face) = Frame(name);
+        var (root, face) = Frame(name, PrivacySize);
         var panel = root.AddComponent<GDPRPrivacy>();
         panel.m_ManageData_Panel = face.ParentRect!;
         panel.m_TXT_DataHeader = Heading(face);
@@ -90,8 +103,12 @@ public static class ConsentTemplates
         link.RaycastTarget = true;
         panel.m_TXT_DataHeaderLink = link;
         panel.m_TXT_DataBody = Paragraph(face, 440f, Theme.BodySize * 0.9f);
-        (panel.m_AdsButton, panel.m_AdsON, panel.m_AdsOFF, panel.m_TXT_ADS) = Switch(face, "Ads");
-        (panel.m_AnalyticsButton, panel.m_AnalyticsON, panel.m_AnalyticsOFF, panel.m_TXT_Analytics) = Switch(face, "Analytics");
+        var (ads, adsLabel) = Switch(face, "Ads");
+        (panel.m_AdsButton, panel.m_AdsON, panel.m_AdsOFF, panel.m_TXT_ADS) = (ads.Button, ads.On, ads.Off, adsLabel);
+        var (analytics, analyticsLabel) = Switch(face, "Analytics");
+        (panel.m_AnalyticsButton, panel.m_AnalyticsON, panel.m_AnalyticsOFF, panel.m_TXT_Analytics) = (analytics.Button, analytics.On, analytics.Off, analyticsLabel);
+        panel.m_TXT_SwitchOn = [ads.OnWord, analytics.OnWord];
+        panel.m_TXT_SwitchOff = [ads.OffWord, analytics.OffWord];
         var forget = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Bad, PanelSize.X - (2 * Theme.PanelPadding), Theme.SmallButtonHeight);
         forget.Owner.Name = "ForgetMe";
         forget.GetComponent<RectTransform>()!.Sized(height: Theme.SmallButtonHeight);
@@ -105,13 +122,13 @@ public static class ConsentTemplates
         return root;
     }
 
-    private static (SceneObject Root, RectTransform Face) Frame(string name)
+    private static (SceneObject Root, RectTransform Face) Frame(string name, Vector2 size)
     {
         var canvas = Ui.OverlayCanvas(name, SortingOrder);
         var root = canvas.Owner;
         Ui.Object("Shade", root).Stretch().Owner.AddComponent<Image>().Color = Theme.Shade;
-        var face = Widgets.Panel(root, PanelSize);
-        face.ParentRect!.Place(new Vector2(0.5f, 0.5f), PanelSize);
+        var face = Widgets.Panel(root, size);
+        face.ParentRect!.Place(new Vector2(0.5f, 0.5f), size);
         var column = face.Owner.AddComponent<VerticalLayoutGroup>();
         column.Padding = Padding.All(Theme.PanelPadding);
         column.Spacing = Theme.Spacing;
@@ -136,7 +153,7 @@ public static class ConsentTemplates
         return text;
     }
 
-    private static (Button Button, SceneObject On, SceneObject Off, Text Label) Switch(RectTransform face, string name)
+    private static (SwitchButton Switch, Text Label) Switch(RectTransform face, string name)
     {
         var row = Ui.Object(name, face.Owner);
         row.Sized(height: Theme.SmallButtonHeight);
@@ -144,30 +161,13 @@ public static class ConsentTemplates
         line.Spacing = Theme.Spacing;
         line.ChildAlignment = TextAnchor.MiddleLeft;
         line.ChildForceExpandHeight = false;
-        var labelWidth = PanelSize.X - (2 * Theme.PanelPadding) - 260f - Theme.Spacing;
+        var labelWidth = PanelSize.X - (2 * Theme.PanelPadding) - SwitchSize.X - Theme.Spacing;
         var label = Widgets.Body(row.Owner, string.Empty, Theme.BodySize, labelWidth);
         label.Color = Theme.Ink;
         label.RectTransform.Sized(labelWidth, Theme.SmallButtonHeight);
-        var button = Widgets.Button(row.Owner, string.Empty, ButtonStyle.Neutral, 260f, Theme.SmallButtonHeight);
-        button.Owner.Name = name + "Button";
-        button.GetComponent<RectTransform>()!.Sized(260f, Theme.SmallButtonHeight);
-        var face2 = Widgets.FaceOf(button);
-        var on = State(face2, "ON", Theme.Go);
-        var off = State(face2, "OFF", Off);
-        return (button, on, off, label);
-    }
-
-    private static SceneObject State(RectTransform face, string word, Color color)
-    {
-        var rect = Ui.Object(word, face.Owner).Stretch();
-        var image = rect.Owner.AddComponent<Image>();
-        image.Sprite = ThemeSprites.Rounded;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        image.RaycastTarget = false;
-        var text = Widgets.Label(rect.Owner, word, Theme.ButtonTextSize * 0.8f, 220f);
-        text.RectTransform.Stretch();
-        text.Alignment = TextAnchor.MiddleCenter;
-        return rect.Owner;
+        // The words on the faces come from the consent texts when the panel is made.
+        var toggle = SwitchButton.Build(row.Owner, name + "Button", SwitchSize, string.Empty, string.Empty);
+        toggle.Button.GetComponent<RectTransform>()!.Sized(SwitchSize.X, SwitchSize.Y);
+        return (toggle, label);
     }
 }

@@ -32,6 +32,10 @@ public class GDPRPrivacy : Component
     public Text m_TXT_DataBody = null!;
     public Text m_TXT_DataBack = null!;
 
+    /// <summary>The words on the switches' two faces, in the consent texts' language.</summary>
+    public Text[] m_TXT_SwitchOn = [];
+    public Text[] m_TXT_SwitchOff = [];
+
     private bool m_AdConsent;
     private bool m_AnalyticsConsent;
     private bool m_ChangedSettings;
@@ -87,6 +91,14 @@ public class GDPRPrivacy : Component
         m_TXT_DataBody.Value = GDPRCommons.Text(texts, "managedata", GDPR.CurrentProjectType == ProjectType.Production ? "body_prod" : "body_v0");
         m_TXT_DataBack.Value = GDPRCommons.Text(texts, "managedata", "back");
         m_TXT_Forget.Value = GDPRCommons.Text(texts, "managedata", "forget");
+        foreach (var word in m_TXT_SwitchOn)
+        {
+            word.Value = GDPRCommons.Text(texts, "managedata", "on");
+        }
+        foreach (var word in m_TXT_SwitchOff)
+        {
+            word.Value = GDPRCommons.Text(texts, "managedata", "off");
+        }
         m_AdsButton.OnClick.AddListener(ToggleAds);
         m_AnalyticsButton.OnClick.AddListener(ToggleAnalytics);
         m_ForgetMeButton.OnClick.AddListener(AskToForget);

@@ -20,7 +20,6 @@ public static class SettingsPanel
     private const float SwitchWidth = 230f;
     private const float SwitchHeight = 110f;
     private const float RowIconSize = 100f;
-    private const float KnobMargin = 12f;
     private const float ShieldX = 90f;
     private const float CloseSize = Theme.IconButtonSize * 0.8f;
     private const float CloseInset = 20f;
@@ -120,38 +119,11 @@ public static class SettingsPanel
         text.Alignment = TextAnchor.MiddleLeft;
         text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(labelWidth, RowHeight), new Vector2(RowIconSize + Theme.Spacing, 0f));
 
-        var button = Widgets.Button(row.Owner, string.Empty, ButtonStyle.Neutral, SwitchWidth, SwitchHeight);
-        button.Owner.Name = label + " switch";
-        button.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(SwitchWidth, SwitchHeight));
-        var face = Widgets.FaceOf(button);
-        var on = Face(face, On, "SETTINGS_ON", Palette.Good, knobRight: true);
-        var off = Face(face, Off, "SETTINGS_OFF", Theme.MistLip, knobRight: false);
-        return (button, on, off);
-    }
-
-    private static SceneObject Face(RectTransform switchFace, string word, string wordId, Color colour, bool knobRight)
-    {
-        var face = Ui.Object(word, switchFace.Owner).Stretch();
-        var back = face.Owner.AddComponent<Image>();
-        back.Sprite = ThemeSprites.Pill;
-        back.Type = ImageType.Sliced;
-        back.Color = colour;
-        back.RaycastTarget = false;
-        var knobSize = SwitchHeight - 34f;
-        var side = knobRight ? 1f : 0f;
-        var knobInset = KnobMargin;
-        var knob = Ui.Object("Knob", face.Owner).Place(new Vector2(side, 0.5f), new Vector2(knobSize, knobSize), new Vector2(knobRight ? -knobInset : knobInset, 0f));
-        var knobImage = knob.Owner.AddComponent<Image>();
-        knobImage.Sprite = ThemeSprites.Ring;
-        knobImage.Type = ImageType.Sliced;
-        knobImage.RaycastTarget = false;
-        var wordWidth = SwitchWidth - knobSize - (3 * KnobMargin);
-        var wordInset = KnobMargin;
-        var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(wordWidth, SwitchHeight), new Vector2(knobRight ? wordInset : -wordInset, 0f));
-        var label = text.Owner.AddComponent<Text>();
-        Widgets.OutlinedStyle(label, word, 46f);
-        label.Localized(wordId);
-        return face.Owner;
+        var toggle = SwitchButton.Build(row.Owner, label + " switch", new Vector2(SwitchWidth, SwitchHeight), On, Off);
+        toggle.Button.GetComponent<RectTransform>()!.Place(new Vector2(1f, 0.5f), new Vector2(SwitchWidth, SwitchHeight));
+        toggle.OnWord.Localized("SETTINGS_ON");
+        toggle.OffWord.Localized("SETTINGS_OFF");
+        return (toggle.Button, toggle.On, toggle.Off);
     }
 
     private static void Picture(SceneObject obj, Sprite sprite)

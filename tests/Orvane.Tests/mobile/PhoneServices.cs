@@ -130,7 +130,7 @@ public sealed class PhoneServices : IDisposable
     private static string ConsentTexts(string language)
     {
         string[] gdpr = ["header", "body", "explanation", "agree", "play", "ads", "analytics"];
-        string[] manage = ["header", "headerlink", "body_prod", "body_v0", "back", "forget", "disclaimer", "accept", "refuse"];
+        string[] manage = ["header", "headerlink", "body_prod", "body_v0", "back", "forget", "disclaimer", "accept", "refuse", "on", "off"];
         string Group(string[] keys) => "{" + string.Join(",", keys.Select(k => $"\"{k}\":\"{language} {k}\"")) + "}";
         return "{\"gdpr\":" + Group(gdpr) + ",\"managedata\":" + Group(manage) + "}";
     }

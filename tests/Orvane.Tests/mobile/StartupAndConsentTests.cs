@@ -1,5 +1,6 @@
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Tests.Mobile;
@@ -116,5 +117,37 @@ public sealed class StartupAndConsentTests
         var texts = GDPRCommons.GetLocalizationDictionary(Kelvara.ProjectType.Production);
         Assert.Equal(language + " header", GDPRCommons.Text(texts, "gdpr", "header"));
         Assert.Throws<InvalidOperationException>(() => GDPRCommons.Text(texts, "gdpr", "nothing"));
+    }
+
+    [Fact]
+    public void The_privacy_switches_say_their_words_in_the_texts_language_and_their_lip_and_knob_follow_the_face_shown()
+    {
+        using var s = new PhoneServices();
+        s.AddStartup();
+        s.Seconds(1f);
+        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
+        PhoneServices.Press(panel.m_BTN_Agree);
+        PhoneServices.Press(panel.m_BTN_OK);
+        s.Seconds(1f);
+        GDPR.ChangeGDPRSettings();
+        s.Test.Frame(2);
+        var privacy = s.Test.World.FindFirst<GDPRPrivacy>()!;
+        var language = App.Language == SystemLanguage.French ? "fr" : "en";
+        Assert.All(privacy.m_TXT_SwitchOn, word => Assert.Equal(language + " on", word.Value));
+        Assert.All(privacy.m_TXT_SwitchOff, word => Assert.Equal(language + " off", word.Value));
+
+        var ads = privacy.m_AdsButton.GetComponent<SwitchButton>()!;
+        Assert.True(privacy.m_AdsON.ActiveSelf);
+        Assert.Equal(Theme.Darker(ads.m_OnColor, 0.3f), ads.m_Lip.Color);
+        var home = ads.m_OffKnob.AnchoredPosition.X;
+        PhoneServices.Press(privacy.m_AdsButton);
+        s.Test.Frame();
+        Assert.True(privacy.m_AdsOFF.ActiveSelf);
+        Assert.Equal(Theme.Darker(ads.m_OffColor, 0.3f), ads.m_Lip.Color);
+        // The knob starts from the side it left and slides home.
+        s.Seconds(SwitchButton.SlideSeconds * 0.3f);
+        Assert.NotEqual(home, ads.m_OffKnob.AnchoredPosition.X, 0.5f);
+        s.Seconds(SwitchButton.SlideSeconds);
+        Assert.Equal(home, ads.m_OffKnob.AnchoredPosition.X, 0.5f);
     }
 }
