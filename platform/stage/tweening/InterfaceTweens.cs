@@ -10,12 +10,6 @@ public static class InterfaceTweens
         public Tweener<Vector2> TweenAnchorPos(Vector2 end, float duration) =>
             Tween.To(() => r.AnchoredPosition, p => r.AnchoredPosition = p, end, duration).SetTarget(r);
 
-        public Tweener<float> TweenAnchorPosX(float end, float duration) =>
-            Tween.To(() => r.AnchoredPosition.X, x => r.AnchoredPosition = r.AnchoredPosition with { X = x }, end, duration).SetTarget(r);
-
-        public Tweener<float> TweenAnchorPosY(float end, float duration) =>
-            Tween.To(() => r.AnchoredPosition.Y, y => r.AnchoredPosition = r.AnchoredPosition with { Y = y }, end, duration).SetTarget(r);
-
         public Tweener<Vector2> TweenSizeDelta(Vector2 end, float duration) =>
             Tween.To(() => r.SizeDelta, s => r.SizeDelta = s, end, duration).SetTarget(r);
 
@@ -50,10 +44,6 @@ public static class InterfaceTweens
         /// <summary>Changes the alpha of the colour only.</summary>
         public Tweener<float> TweenFade(float alpha, float duration) =>
             Tween.To(() => g.Color.A, a => g.Color = g.Color.WithAlpha(a), alpha, duration).SetTarget(g);
-
-        /// <summary>Runs the colour through a gradient.</summary>
-        public Tweener<float> TweenGradient(Gradient gradient, float duration) =>
-            Tween.To(() => 0f, t => g.Color = gradient.Evaluate(t), 1f, duration).SetTarget(g);
 
         public int KillTweens(bool complete = false) => Tween.Kill(g, complete);
     }

@@ -15,9 +15,6 @@ public static class MaterialTweens
         public Tweener<Color> TweenColor(Color end, string property, float duration) =>
             Tween.To(() => m.GetColor(property), c => m.SetColor(property, c), end, duration).SetTarget(m);
 
-        /// <summary>Blendable: changes the colour towards the end, adding to other blendable colour tweens.</summary>
-        public Tweener<Color> TweenBlendableColor(Color end, float duration) => m.TweenColor(end, duration).SetBlendable();
-
         /// <summary>Changes the alpha of the colour only.</summary>
         public Tweener<float> TweenFade(float alpha, float duration) => m.TweenFade(alpha, Material.ColorProperty, duration);
 
@@ -26,9 +23,6 @@ public static class MaterialTweens
 
         public Tweener<float> TweenFloat(float end, string property, float duration) =>
             Tween.To(() => m.GetFloat(property), v => m.SetFloat(property, v), end, duration).SetTarget(m);
-
-        public Tweener<Vector4> TweenVector(Vector4 end, string property, float duration) =>
-            Tween.To(() => m.GetVector(property), v => m.SetVector(property, v), end, duration).SetTarget(m);
 
         /// <summary>Slides the texture: the offset part of its tiling-and-offset vector.</summary>
         public Tweener<Vector2> TweenOffset(Vector2 end, float duration, string property = MainTextureScaleOffset) =>

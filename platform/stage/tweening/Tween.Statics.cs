@@ -26,10 +26,6 @@ public abstract partial class Tween
 
     public static int Rewind(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Rewind);
 
-    public static int PauseAll() => Tweens.ForAll(TweenOperation.Pause);
-
-    public static int PlayAll() => Tweens.ForAll(TweenOperation.Play);
-
     /// <summary>Tweens alive and not part of a sequence.</summary>
     public static int ActiveCount => Tweens.ActiveCount;
 }

@@ -71,9 +71,6 @@ public abstract partial class Tween : IAwaitable
 
     public float Delay => DelayValue;
 
-    /// <summary>Total loops, -1 for endless.</summary>
-    public int Loops => LoopsValue;
-
     public int CompletedLoops => _completedLoops;
 
     public LoopType LoopType => LoopTypeValue;
