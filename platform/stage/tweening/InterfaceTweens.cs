@@ -52,8 +52,6 @@ public static class InterfaceTweens
     {
         public Tweener<float> TweenFade(float alpha, float duration) =>
             Tween.To(() => group.Alpha, a => group.Alpha = a, alpha, duration).SetTarget(group);
-
-        public int KillTweens(bool complete = false) => Tween.Kill(group, complete);
     }
 
     private static Vector2 Along(Vector2[] path, float t)

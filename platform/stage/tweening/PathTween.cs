@@ -23,8 +23,6 @@ public sealed class PathTween : Tweener<Vector3>
         _orient = orient;
     }
 
-    public PathType PathType => _type;
-
     /// <summary>Travels at an even speed (the default), or spends equal time on each segment.</summary>
     public PathTween SetConstantSpeed(bool constantSpeed = true)
     {

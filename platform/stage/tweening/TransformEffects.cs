@@ -17,9 +17,6 @@ public static partial class TransformTweens
         public Tweener<Vector3> TweenShakePosition(float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
             Offsets(t, () => t.LocalPosition, v => t.LocalPosition = v, duration, () => OffsetTween.Shake(strength, vibrato, randomness, fadeOut));
 
-        public Tweener<Vector3> TweenShakePosition(float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-            t.TweenShakePosition(duration, new Vector3(strength), vibrato, randomness, fadeOut);
-
         /// <summary>Shakes the local rotation randomly within the strength in degrees.</summary>
         public Tweener<Vector3> TweenShakeRotation(float duration, Vector3 strengthDegrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
             Turns(t, duration, () => OffsetTween.Shake(strengthDegrees, vibrato, randomness, fadeOut));

@@ -136,10 +136,4 @@ public static class TweenSettings
         tween.PauseCallback = callback;
         return tween;
     }
-
-    public static T OnRewind<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.RewindCallback = callback;
-        return tween;
-    }
 }
