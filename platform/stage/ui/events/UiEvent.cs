@@ -11,10 +11,6 @@ public sealed class UiEvent
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
-    public void RemoveListener(Action listener) => _listeners.Remove(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
-
     public void Invoke()
     {
         var count = _listeners.Count;
