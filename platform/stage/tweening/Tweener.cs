@@ -93,8 +93,6 @@ public class Tweener<T> : Tween where T : struct
 
     private protected T End => _end;
 
-    private protected T Read() => _getter();
-
     private protected override void Startup()
     {
         if (!_startGiven)
