@@ -26,9 +26,6 @@ public sealed unsafe class Speakers : IDisposable
         _mixer = mixer;
     }
 
-    /// <summary>Whether a device is playing the mix.</summary>
-    public bool Playing => _stream is not null;
-
     /// <summary>Opens the default playback device; a world without one keeps its sounds' timing, unheard.</summary>
     public static Speakers? Open(World world)
     {

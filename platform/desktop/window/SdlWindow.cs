@@ -22,8 +22,6 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public GL Gl { get; }
 
-    public SDL_Window* Handle => _window;
-
     public static SdlWindow Open(string title, int width, int height, int screenWidth, int screenHeight)
     {
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))

@@ -8,8 +8,6 @@ public interface IAdMediation
 {
     event Action<MediationConfiguration>? Started;
 
-    bool IsStarted { get; }
-
     MediationCallbacks BannerCallbacks { get; }
 
     MediationCallbacks InterstitialCallbacks { get; }

@@ -23,7 +23,5 @@ public interface IJavaClass : IJavaObject
 {
     void CallStatic(string method, params object?[] args);
 
-    T CallStatic<T>(string method, params object?[] args);
-
     T GetStatic<T>(string field);
 }

@@ -32,8 +32,6 @@ internal class LocalJavaObject(string name) : IJavaClass
 
     public void CallStatic(string method, params object?[] args) => Invoke(method, args);
 
-    public T CallStatic<T>(string method, params object?[] args) => Cast<T>(Invoke(method, args), method);
-
     public T GetStatic<T>(string field) => _fields.TryGetValue(field, out var value)
         ? Cast<T>(value, field)
         : throw new JavaException($"java.lang.NoSuchFieldError: {Name}.{field}");

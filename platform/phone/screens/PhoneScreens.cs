@@ -23,9 +23,6 @@ public sealed class PhoneScreens
     /// <summary>Runs <paramref name="action"/> after some seconds of game time; zero waits for the next frame.</summary>
     public void After(float seconds, Action action) => Host.StartRoutine(Later(seconds, action, real: false));
 
-    /// <summary>As <see cref="After"/>, in real time, unaffected by the game's time scale.</summary>
-    public void AfterRealSeconds(float seconds, Action action) => Host.StartRoutine(Later(seconds, action, real: true));
-
     public Routine Run(IEnumerator steps) => Host.StartRoutine(steps);
 
     /// <summary>A full-screen canvas above the game, kept across scene loads, with a shade behind its content.</summary>

@@ -41,8 +41,5 @@ public sealed class ObjectTemplate : Asset
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
         World.Current.Instantiate(this, parent, position, rotation);
 
-    public T Instantiate<T>(Transform? parent = null) where T : class =>
-        Instantiate(parent).GetComponent<T>() ?? throw new InvalidOperationException($"Template {Name} has no {typeof(T).Name} on its root");
-
     internal SceneObject Build() => _recipe();
 }

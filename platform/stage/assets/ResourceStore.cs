@@ -33,8 +33,6 @@ public sealed class ResourceStore
         _folder = folder;
     }
 
-    public string? Folder => _folder;
-
     /// <summary>Makes an asset loadable under a path; it is made on its first load.</summary>
     public void Register(string path, Func<Asset> make) => _registered[Normalize(path)] = make;
 

@@ -19,9 +19,6 @@ public sealed class AudioSystem : EngineSystem
 
     public override int Order => 500;
 
-    /// <summary>The mixer being fed, or null while nothing listens.</summary>
-    public VoiceMixer? Output => _output;
-
     /// <summary>Sources playing, waiting to play, or ringing out one-shots.</summary>
     public int ActiveSourceCount => _active.Count;
 

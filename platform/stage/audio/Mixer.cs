@@ -57,8 +57,6 @@ public sealed class Mixer : Asset
         _parameters[parameter] = group;
     }
 
-    public IEnumerable<string> ExposedParameters => _parameters.Keys;
-
     /// <summary>Sets an exposed parameter, clamped to −80..+20 dB; false when the mixer exposes no such name.</summary>
     public bool SetFloat(string parameter, float decibels)
     {

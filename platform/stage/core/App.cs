@@ -24,8 +24,6 @@ public static class App
         }
     }
 
-    public static bool IsPaused => World.Current.Paused;
-
     /// <summary>Asks the application to quit: the quit hooks run and the host ends its loop.</summary>
     public static void Quit() => World.Current.Quit();
 }

@@ -44,8 +44,6 @@ public sealed class Curve
 
     public CurveWrap PostWrap { get; set; } = CurveWrap.Clamp;
 
-    public IReadOnlyList<Keyframe> Keys => _keys;
-
     public int Length => _keys.Length;
 
     public Keyframe this[int index] => _keys[index];
@@ -61,22 +59,6 @@ public sealed class Curve
 
     public static Curve Constant(float timeStart, float timeEnd, float value) =>
         new(new Keyframe(timeStart, value), new Keyframe(timeEnd, value));
-
-    /// <summary>Inserts a key, replacing one at the same time; returns its index.</summary>
-    public int AddKey(Keyframe key)
-    {
-        var list = _keys.Where(k => k.Time != key.Time).Append(key).OrderBy(static k => k.Time).ToArray();
-        _keys = list;
-        return Array.IndexOf(list, key);
-    }
-
-    public void MoveKey(int index, Keyframe key)
-    {
-        _keys[index] = key;
-        _keys = [.. _keys.OrderBy(static k => k.Time)];
-    }
-
-    public void RemoveKey(int index) => _keys = [.. _keys.Where((_, i) => i != index)];
 
     public float Evaluate(float time)
     {

@@ -18,9 +18,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) =>
         point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
-
-    public bool Overlaps(Rect other) =>
-        other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
 }
 
 /// <summary>An axis-aligned box given by its centre and half size.</summary>
@@ -46,12 +43,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
             max = Vector3.Max(max, p);
         }
         return FromMinMax(min, max);
-    }
-
-    public bool Contains(Vector3 point)
-    {
-        var d = Vector3.Abs(point - Center);
-        return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
     }
 
     public bool Intersects(Bounds other)

@@ -37,12 +37,6 @@ public sealed class Gradient
         AlphaKeys = [new(start.A, 0f), new(end.A, 1f)],
     };
 
-    public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
-    {
-        ColorKeys = colorKeys;
-        AlphaKeys = alphaKeys;
-    }
-
     public Color Evaluate(float time)
     {
         var c = Sample(_colorKeys, time, static k => k.Time, static k => k.Color, Color.LerpUnclamped);

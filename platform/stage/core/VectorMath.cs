@@ -26,11 +26,6 @@ public static class VectorMath
         }
     }
 
-    public static float Lerp(float a, float b, float t) => a + ((b - a) * Math.Clamp(t, 0f, 1f));
-
-    public static float InverseLerp(float a, float b, float value) =>
-        a == b ? 0f : Math.Clamp((value - a) / (b - a), 0f, 1f);
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 
@@ -101,8 +96,6 @@ public static class VectorMath
             0f, 0f, 0f, 1f);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
-
-    public static Vector3 Rotate(this Quaternion q, Vector3 v) => Vector3.Transform(v, q);
 
     private static float Wrap360(float degrees)
     {

@@ -17,8 +17,6 @@ public static class Input
 
     public static string InputString => State.InputString;
 
-    public static bool AnyKey => State.AnyKey;
-
     public static bool GetKey(KeyCode key) => State.GetKey(key);
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);

@@ -27,13 +27,9 @@ public sealed class InputState
 
     public int TouchCount => _touches.Count;
 
-    public IReadOnlyList<Touch> Touches => _touches;
-
     public Vector2 MousePosition { get; private set; }
 
     public Vector2 MouseScrollDelta { get; private set; }
-
-    public bool AnyKey => _keys.Count > 0 || _buttons[0] || _buttons[1] || _buttons[2];
 
     /// <summary>Text typed during this frame.</summary>
     public string InputString { get; private set; } = string.Empty;

@@ -51,11 +51,6 @@ public abstract class Collider : Component
         }
     }
 
-    public int Layer => Owner.Layer;
-
-    /// <summary>The body that moves this collider: on its own object or the nearest parent that has one.</summary>
-    public Body? AttachedBody => Proxy.Registered ? Proxy.Body : Body.Find(Owner);
-
     /// <summary>The world box around the shape.</summary>
     public Bounds Bounds
     {
@@ -65,26 +60,6 @@ public abstract class Collider : Component
             Place(ref shape);
             return shape.Bounds;
         }
-    }
-
-    /// <summary>Where a ray first meets this collider within a distance, whatever its layer.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
-    {
-        var shape = default(Shape);
-        Place(ref shape);
-        return Cast(shape, ray, maxDistance, out hit);
-    }
-
-    internal bool Cast(in Shape shape, Ray ray, float maxDistance, out RaycastHit hit)
-    {
-        var direction = ray.Direction.SafeNormalized();
-        if (direction != Vector3.Zero && RayTests.Cast(shape, ray.Origin, direction, maxDistance, out var distance, out var normal))
-        {
-            hit = new RaycastHit(ray.Origin + (direction * distance), normal, distance, this);
-            return true;
-        }
-        hit = default;
-        return false;
     }
 
     /// <summary>Writes the collider's shape as placed in the world now.</summary>

@@ -12,12 +12,6 @@ public sealed class Collision
 
     public Collider Collider { get; internal set; } = null!;
 
-    public Body? Body => Collider.AttachedBody;
-
-    public SceneObject Object => Collider.Owner;
-
-    public Transform Transform => Collider.Transform;
-
     /// <summary>This side's velocity less the other's, as of the step that reported it.</summary>
     public Vector3 RelativeVelocity { get; internal set; }
 

@@ -19,6 +19,4 @@ internal abstract class ContactPair
 
     /// <summary>How far the two overlap along <see cref="Normal"/>.</summary>
     internal abstract float Depth { get; }
-
-    internal Proxy Other(Proxy p) => p == A ? B : A;
 }

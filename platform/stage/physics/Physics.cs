@@ -14,12 +14,6 @@ public static class Physics
 
     private static PhysicsSystem System => World.Current.System<PhysicsSystem>();
 
-    public static Vector3 Gravity
-    {
-        get => System.Gravity;
-        set => System.Gravity = value;
-    }
-
     /// <summary>The nearest collider the ray meets within the distance, on a layer of the mask; triggers count too.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = true) =>
         System.Raycast(ray, out hit, maxDistance, layerMask, hitTriggers);

@@ -50,8 +50,6 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
     public static Camera? Main => World.Current.Drawing.MainCamera;
 
-    public static IReadOnlyList<Camera> All => World.Current.Drawing.Cameras;
-
     /// <summary>The camera's rectangle in pixels of its target.</summary>
     public Rect PixelRect
     {

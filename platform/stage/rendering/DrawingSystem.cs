@@ -30,10 +30,6 @@ public sealed class DrawingSystem : EngineSystem
     /// <summary>The scene's sun: the first enabled light.</summary>
     public Light? Sun { get; internal set; }
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
-
-    public int RendererCount => _renderers.Count;
-
     public Camera? MainCamera
     {
         get

@@ -108,8 +108,6 @@ public sealed class Material : Asset
         set => SetTexture(MainTextureProperty, value);
     }
 
-    public IReadOnlyDictionary<string, float> Floats => _floats;
-
     public IReadOnlyDictionary<string, Color> Colors => _colors;
 
     public IReadOnlyDictionary<string, Vector4> Vectors => _vectors;
@@ -124,9 +122,6 @@ public sealed class Material : Asset
     internal Dictionary<string, Vector4> VectorTable => _vectors;
 
     internal Dictionary<string, Texture?> TextureTable => _textures;
-
-    public bool HasProperty(string name) =>
-        _floats.ContainsKey(name) || _colors.ContainsKey(name) || _vectors.ContainsKey(name) || _textures.ContainsKey(name);
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
 

@@ -115,7 +115,4 @@ public sealed class RenderFrame
 
     /// <summary>The interface's root canvases, overlays in rising sorting order; they draw after the world.</summary>
     public List<CanvasDraw> Canvases { get; } = [];
-
-    /// <summary>Whether any camera drew the world this frame; without one the last picture stays.</summary>
-    public bool HasWorldView => Views.Count > 0;
 }

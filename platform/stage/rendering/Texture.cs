@@ -82,15 +82,6 @@ public sealed class Texture2D : Texture
         pixels.CopyTo(_pixels);
     }
 
-    /// <summary>Changes the size; the pixels start cleared.</summary>
-    public void Reinitialize(int width, int height)
-    {
-        Width = width;
-        Height = height;
-        _pixels = new Color32[width * height];
-        MarkChanged();
-    }
-
     /// <summary>Sends the changed pixels to the GPU at the next draw.</summary>
     public void Apply() => MarkChanged();
 }

@@ -40,8 +40,6 @@ public abstract class Component
     /// <summary>Enabled, on a live object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !Destroyed && Owner.ActiveInHierarchy;
 
-    public string Tag => Owner.Tag;
-
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
     public T AddComponent<T>() where T : Component, new() => Owner.AddComponent<T>();

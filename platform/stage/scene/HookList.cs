@@ -11,8 +11,6 @@ internal sealed class HookList(bool waitForFirstFrame = true)
     private int _holes;
     private int _passes;
 
-    public int Count => _count - _holes;
-
     public void Add(Component component)
     {
         if (_count == _items.Length)

@@ -18,10 +18,6 @@ public sealed class SceneCatalog
         _world = world;
     }
 
-    public int Count => _recipes.Count;
-
-    public IReadOnlyList<SceneRecipe> Recipes => _recipes;
-
     /// <summary>Adds a scene at the end of the build list and returns its build index.</summary>
     public int Add(string name, Action build)
     {
@@ -56,8 +52,6 @@ public sealed class SceneCatalog
         _loads.Add(load);
         return load;
     }
-
-    public SceneLoad LoadAsync(string name) => LoadAsync(IndexFor(name));
 
     internal void Advance()
     {

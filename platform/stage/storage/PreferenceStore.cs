@@ -57,15 +57,6 @@ public sealed class PreferenceStore
         }
     }
 
-    public void DeleteAll()
-    {
-        if (Entries.Count > 0)
-        {
-            Entries.Clear();
-            _dirty = true;
-        }
-    }
-
     /// <summary>Writes the entries when they changed. Returns false, after logging why, when they could not be stored.</summary>
     public bool Flush()
     {

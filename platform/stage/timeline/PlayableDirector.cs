@@ -72,12 +72,6 @@ public sealed partial class PlayableDirector : Component, IExposedPropertyTable
         Raise(Played);
     }
 
-    public void Play(PlayableAsset asset)
-    {
-        PlayableAsset = asset;
-        Play();
-    }
-
     /// <summary>Holds the time where it is; the clips that were playing are told they paused.</summary>
     public void Pause()
     {
@@ -138,11 +132,6 @@ public sealed partial class PlayableDirector : Component, IExposedPropertyTable
             Graph = BuildGraph();
         }
     }
-
-    /// <summary>What a track drives: the object its clips are given every frame.</summary>
-    public void SetGenericBinding(TrackAsset track, object? value) => _bindings[track] = value;
-
-    public object? GetGenericBinding(TrackAsset track) => _bindings.GetValueOrDefault(track);
 
     public object? GetReferenceValue(string name, out bool valid) => (valid = _references.TryGetValue(name, out var value)) ? value : null;
 

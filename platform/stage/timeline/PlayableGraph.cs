@@ -18,8 +18,6 @@ public sealed class PlayableGraph
 
     internal List<TrackOutput> Outputs => _outputs;
 
-    public bool IsPlaying => Director.State == PlayState.Playing;
-
     /// <summary>The table that names scene objects for this graph's assets: its director.</summary>
     public IExposedPropertyTable GetResolver() => Director;
 

@@ -15,8 +15,6 @@ public abstract class TrackAsset : Asset
 
     public IReadOnlyList<TimelineClip> Clips => _clips;
 
-    public IEnumerable<TimelineClip> GetClips() => _clips;
-
     public IReadOnlyList<TrackAsset> GetChildTracks() => _children;
 
     /// <summary>The end of its last clip, or 0 for a track without clips.</summary>
@@ -55,8 +53,6 @@ public abstract class TrackAsset : Asset
         OnCreateClip(clip);
         return clip;
     }
-
-    public bool DeleteClip(TimelineClip clip) => _clips.Remove(clip);
 
     internal void AddChild(TrackAsset track)
     {

@@ -9,8 +9,6 @@ internal sealed class RoutineScheduler(World world)
     private readonly List<Routine> _endOfFrame = [];
     private readonly List<Routine> _physics = [];
 
-    public int Count => _frame.Count + _endOfFrame.Count + _physics.Count;
-
     public Routine Start(Component owner, IEnumerator steps)
     {
         ArgumentNullException.ThrowIfNull(steps);

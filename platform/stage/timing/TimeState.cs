@@ -40,8 +40,6 @@ public sealed class TimeState
 
     public int PhysicsStepCount { get; private set; }
 
-    public bool InPhysicsStep => _inPhysicsStep;
-
     internal void BeginFrame(double realSeconds)
     {
         if (!double.IsFinite(realSeconds) || realSeconds < 0)

@@ -58,8 +58,4 @@ public static class Wait
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 
     public static WaitRealSeconds RealSeconds(float seconds) => new(seconds);
-
-    public static WaitUntil Until(Func<bool> condition) => new(condition);
-
-    public static WaitWhile While(Func<bool> condition) => new(condition);
 }

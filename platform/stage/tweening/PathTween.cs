@@ -23,11 +23,6 @@ public sealed class PathTween : Tweener<Vector3>
         _orient = orient;
     }
 
-    public PathType PathType => _type;
-
-    /// <summary>The path's length, known once the tween has started.</summary>
-    public float PathLength => _path?.Length ?? 0f;
-
     /// <summary>Travels at an even speed (the default), or spends equal time on each segment.</summary>
     public PathTween SetConstantSpeed(bool constantSpeed = true)
     {

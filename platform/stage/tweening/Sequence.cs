@@ -52,24 +52,7 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
-    {
-        CheckOpen();
-        seconds = Math.Max(0f, seconds);
-        Shift(seconds);
-        DurationValue += seconds;
-        return this;
-    }
-
     public Sequence AppendCallback(Action callback) => InsertCallback(DurationValue, callback);
-
-    public Sequence PrependCallback(Action callback)
-    {
-        CheckOpen();
-        ArgumentNullException.ThrowIfNull(callback);
-        _items.Insert(0, new Item(0f, null, callback));
-        return this;
-    }
 
     /// <summary>A callback run when the sequence passes the time, in either direction.</summary>
     public Sequence InsertCallback(float atSeconds, Action callback)

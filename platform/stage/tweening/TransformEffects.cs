@@ -10,10 +10,6 @@ public static partial class TransformTweens
         public Tweener<Vector3> TweenPunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
             Offsets(t, () => t.LocalPosition, v => t.LocalPosition = v, duration, () => OffsetTween.Punch(punch, vibrato, elasticity));
 
-        /// <summary>Swings the local rotation by Euler degrees and back.</summary>
-        public Tweener<Vector3> TweenPunchRotation(Vector3 punchDegrees, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Turns(t, duration, () => OffsetTween.Punch(punchDegrees, vibrato, elasticity));
-
         public Tweener<Vector3> TweenPunchScale(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
             Offsets(t, () => t.LocalScale, v => t.LocalScale = v, duration, () => OffsetTween.Punch(punch, vibrato, elasticity));
 
@@ -21,15 +17,9 @@ public static partial class TransformTweens
         public Tweener<Vector3> TweenShakePosition(float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
             Offsets(t, () => t.LocalPosition, v => t.LocalPosition = v, duration, () => OffsetTween.Shake(strength, vibrato, randomness, fadeOut));
 
-        public Tweener<Vector3> TweenShakePosition(float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-            t.TweenShakePosition(duration, new Vector3(strength), vibrato, randomness, fadeOut);
-
         /// <summary>Shakes the local rotation randomly within the strength in degrees.</summary>
         public Tweener<Vector3> TweenShakeRotation(float duration, Vector3 strengthDegrees, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
             Turns(t, duration, () => OffsetTween.Shake(strengthDegrees, vibrato, randomness, fadeOut));
-
-        public Tweener<Vector3> TweenShakeScale(float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-            Offsets(t, () => t.LocalScale, v => t.LocalScale = v, duration, () => OffsetTween.Shake(strength, vibrato, randomness, fadeOut));
 
         /// <summary>Jumps to a world point in <paramref name="count"/> arcs rising <paramref name="power"/> above the line.</summary>
         public Tweener<Vector3> TweenJump(Vector3 end, float power, int count, float duration) =>

@@ -22,15 +22,6 @@ public static partial class TransformTweens
         public Tweener<Vector3> TweenLocalMove(Vector3 end, float duration, bool snapping = false) =>
             Tween.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetSnapping(snapping).SetTarget(t);
 
-        public Tweener<float> TweenLocalMoveX(float end, float duration) =>
-            Tween.To(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition with { X = x }, end, duration).SetTarget(t);
-
-        public Tweener<float> TweenLocalMoveY(float end, float duration) =>
-            Tween.To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, end, duration).SetTarget(t);
-
-        public Tweener<float> TweenLocalMoveZ(float end, float duration) =>
-            Tween.To(() => t.LocalPosition.Z, z => t.LocalPosition = t.LocalPosition with { Z = z }, end, duration).SetTarget(t);
-
         /// <summary>To world Euler angles: the shortest way, or through every degree between the angles.</summary>
         public Tween TweenRotate(Vector3 eulerDegrees, float duration, RotateMode mode = RotateMode.Shortest) =>
             mode == RotateMode.Full
@@ -48,30 +39,14 @@ public static partial class TransformTweens
         public Tweener<Quaternion> TweenLocalRotate(Quaternion end, float duration) =>
             Tween.To(() => t.LocalRotation, q => t.LocalRotation = q, end, duration).SetTarget(t);
 
-        /// <summary>Turns to face a world point, as seen from where the transform is now.</summary>
-        public Tweener<Quaternion> TweenLookAt(Vector3 worldPoint, float duration, Vector3? up = null) =>
-            t.TweenRotate(VectorMath.LookRotation(worldPoint - t.Position, up ?? Vector3.UnitY), duration);
-
         public Tweener<Vector3> TweenScale(Vector3 end, float duration) =>
             Tween.To(() => t.LocalScale, v => t.LocalScale = v, end, duration).SetTarget(t);
 
         public Tweener<Vector3> TweenScale(float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
-        public Tweener<float> TweenScaleX(float end, float duration) =>
-            Tween.To(() => t.LocalScale.X, x => t.LocalScale = t.LocalScale with { X = x }, end, duration).SetTarget(t);
-
-        public Tweener<float> TweenScaleY(float end, float duration) =>
-            Tween.To(() => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, end, duration).SetTarget(t);
-
-        public Tweener<float> TweenScaleZ(float end, float duration) =>
-            Tween.To(() => t.LocalScale.Z, z => t.LocalScale = t.LocalScale with { Z = z }, end, duration).SetTarget(t);
-
         /// <summary>Blendable: moves by an offset, adding to whatever else moves the transform.</summary>
         public Tweener<Vector3> TweenBlendableMoveBy(Vector3 by, float duration) =>
             Tween.To(() => t.Position, v => t.Position = v, by, duration).SetRelative().SetBlendable().SetTarget(t);
-
-        public Tweener<Vector3> TweenBlendableLocalMoveBy(Vector3 by, float duration) =>
-            Tween.To(() => t.LocalPosition, v => t.LocalPosition = v, by, duration).SetRelative().SetBlendable().SetTarget(t);
 
         /// <summary>Blendable: turns by Euler degrees about the world's axes, adding to other turns.</summary>
         public Tweener<Vector3> TweenBlendableRotateBy(Vector3 eulerDegrees, float duration) =>

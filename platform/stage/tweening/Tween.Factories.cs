@@ -16,9 +16,6 @@ public abstract partial class Tween
     public static Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         new(Vector3Math.Instance, getter, setter, end, duration);
 
-    public static Tweener<Vector4> To(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration) =>
-        new(Vector4Math.Instance, getter, setter, end, duration);
-
     /// <summary>A rotation the shortest way.</summary>
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         new(QuaternionMath.Instance, getter, setter, end, duration);

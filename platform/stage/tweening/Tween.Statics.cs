@@ -16,20 +16,6 @@ public abstract partial class Tween
 
     public static int Pause(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Pause);
 
-    public static int Play(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Play);
-
-    public static int TogglePause(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.TogglePause);
-
-    public static int Complete(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Complete);
-
-    public static int Restart(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Restart);
-
-    public static int Rewind(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Rewind);
-
-    public static int PauseAll() => Tweens.ForAll(TweenOperation.Pause);
-
-    public static int PlayAll() => Tweens.ForAll(TweenOperation.Play);
-
     /// <summary>Tweens alive and not part of a sequence.</summary>
     public static int ActiveCount => Tweens.ActiveCount;
 }

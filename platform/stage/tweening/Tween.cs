@@ -29,7 +29,6 @@ public abstract partial class Tween : IAwaitable
     internal Action? CompleteCallback;
     internal Action? KillCallback;
     internal Action? PauseCallback;
-    internal Action? RewindCallback;
 
     private bool _killed;
     private bool _playing = true;
@@ -52,8 +51,6 @@ public abstract partial class Tween : IAwaitable
     /// <summary>The sequence that drives this tween, if it is part of one.</summary>
     public Sequence? Parent { get; internal set; }
 
-    public object? Id => IdValue;
-
     public object? Target => TargetValue;
 
     /// <summary>The scene object whose destruction kills this tween.</summary>
@@ -69,14 +66,7 @@ public abstract partial class Tween : IAwaitable
     /// <summary>Whether it has passed its delay and captured its start values.</summary>
     public bool HasStarted => _begun;
 
-    public float Delay => DelayValue;
-
-    /// <summary>Total loops, -1 for endless.</summary>
-    public int Loops => LoopsValue;
-
     public int CompletedLoops => _completedLoops;
-
-    public LoopType LoopType => LoopTypeValue;
 
     public bool IsUnscaled => UnscaledValue;
 
@@ -178,7 +168,6 @@ public abstract partial class Tween : IAwaitable
         if (_begun)
         {
             RewindSilently();
-            Fire(RewindCallback);
         }
         _delayElapsed = includeDelay ? 0f : DelayValue;
     }

@@ -3,11 +3,8 @@ namespace Stage;
 /// <summary>The settings and callbacks of a tween, chained onto it as it is made.</summary>
 public static class TweenSettings
 {
-    public static T SetDelay<T>(this T tween, float seconds) where T : Tween
-    {
-        tween.DelayValue = Math.Max(0f, seconds);
-        return tween;
-    }
+    public static T SetDelay<T>(this T tween, float seconds) where T : Tween =>
+        Chain(tween, ref tween.DelayValue, Math.Max(0f, seconds));
 
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
@@ -43,11 +40,8 @@ public static class TweenSettings
     }
 
     /// <summary>Any object, typically a text, by which the statics of <see cref="Tween"/> find the tween.</summary>
-    public static T SetId<T>(this T tween, object? id) where T : Tween
-    {
-        tween.IdValue = id;
-        return tween;
-    }
+    public static T SetId<T>(this T tween, object? id) where T : Tween =>
+        Chain(tween, ref tween.IdValue, id);
 
     /// <summary>What the tween changes; when it is a component or an object, its destruction kills the tween.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
@@ -65,81 +59,50 @@ public static class TweenSettings
     }
 
     /// <summary>The end value is an offset from the start value.</summary>
-    public static T SetRelative<T>(this T tween, bool relative = true) where T : Tween
-    {
-        tween.RelativeValue = relative;
-        return tween;
-    }
+    public static T SetRelative<T>(this T tween, bool relative = true) where T : Tween =>
+        Chain(tween, ref tween.RelativeValue, relative);
 
     /// <summary>The duration given is a speed in units (or degrees) per second; for tweens outside sequences.</summary>
-    public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween
-    {
-        tween.SpeedBasedValue = speedBased;
-        return tween;
-    }
+    public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween =>
+        Chain(tween, ref tween.SpeedBasedValue, speedBased);
 
     /// <summary>Runs on unscaled time, unaffected by the time scale.</summary>
-    public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween
-    {
-        tween.UnscaledValue = unscaled;
-        return tween;
-    }
+    public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween =>
+        Chain(tween, ref tween.UnscaledValue, unscaled);
 
     /// <summary>Whether it is killed on completing (the default), or stays to be restarted or rewound.</summary>
-    public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween
-    {
-        tween.AutoKillValue = autoKill;
-        return tween;
-    }
+    public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween =>
+        Chain(tween, ref tween.AutoKillValue, autoKill);
 
     /// <summary>When it first plays and each time it resumes, after the delay and before capturing its start.</summary>
-    public static T OnPlay<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.PlayCallback = callback;
-        return tween;
-    }
+    public static T OnPlay<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.PlayCallback, callback);
 
     /// <summary>Once, when it starts after its delay.</summary>
-    public static T OnStart<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.StartCallback = callback;
-        return tween;
-    }
+    public static T OnStart<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.StartCallback, callback);
 
-    public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.UpdateCallback = callback;
-        return tween;
-    }
+    public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.UpdateCallback, callback);
 
     /// <summary>At the end of every loop.</summary>
-    public static T OnStepComplete<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.StepCompleteCallback = callback;
-        return tween;
-    }
+    public static T OnStepComplete<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.StepCompleteCallback, callback);
 
-    public static T OnComplete<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.CompleteCallback = callback;
-        return tween;
-    }
+    public static T OnComplete<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.CompleteCallback, callback);
 
-    public static T OnKill<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.KillCallback = callback;
-        return tween;
-    }
+    public static T OnKill<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.KillCallback, callback);
 
-    public static T OnPause<T>(this T tween, Action? callback) where T : Tween
-    {
-        tween.PauseCallback = callback;
-        return tween;
-    }
+    public static T OnPause<T>(this T tween, Action? callback) where T : Tween =>
+        Chain(tween, ref tween.PauseCallback, callback);
 
-    public static T OnRewind<T>(this T tween, Action? callback) where T : Tween
+    // Every plain setting stores one value and hands the tween back for the next link of the chain.
+    private static T Chain<T, TValue>(T tween, ref TValue slot, TValue value)
+        where T : Tween
     {
-        tween.RewindCallback = callback;
+        slot = value;
         return tween;
     }
 }

@@ -28,13 +28,6 @@ public class Tweener<T> : Tween where T : struct
     /// <summary>The value it starts from: captured after the delay, unless given.</summary>
     public T StartValue => _start;
 
-    /// <summary>The value it ends on; for a relative tween, the offset until the start is captured.</summary>
-    public T EndValue => _end;
-
-    public bool IsBlendable => _blendable;
-
-    private protected TweenMath<T> Arithmetic => _math;
-
     /// <summary>
     /// Plays from the end value given back to the value the target has now, which it takes at once (so it sits
     /// there through the delay). A relative setting made before this counts the end value from the present one.
@@ -79,8 +72,6 @@ public class Tweener<T> : Tween where T : struct
         return this;
     }
 
-    public Tweener<T> ChangeValues(T start, T end) => ChangeStartValue(start).ChangeEndValue(end);
-
     /// <summary>Rounds the values written to whole numbers.</summary>
     public Tweener<T> SetSnapping(bool snapping = true)
     {
@@ -101,8 +92,6 @@ public class Tweener<T> : Tween where T : struct
     private protected T Start => _start;
 
     private protected T End => _end;
-
-    private protected T Read() => _getter();
 
     private protected override void Startup()
     {

@@ -113,19 +113,14 @@ public sealed class EffectTests : TweenTest
     }
 
     [Fact]
-    public void Material_colours_fades_and_properties()
+    public void Material_colours_reach_their_ends()
     {
         var m = new Material();
         m.TweenColor(Color.Black, 1f).SetEase(Ease.Linear);
-        m.TweenFloat(2f, "_Glow", 1f).SetEase(Ease.Linear);
-        m.TweenOffset(new Vector2(1f, 0f), 1f).SetEase(Ease.Linear);
-        var faded = new Material();
-        faded.TweenFade(0f, 1f).SetEase(Ease.Linear);
+        var tinted = new Material();
+        tinted.TweenColor(Color.Red, Material.ColorProperty, 1f).SetEase(Ease.Linear);
         Frames(8);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), m.Color);
-        Assert.Equal(1f, m.GetFloat("_Glow"));
-        Assert.Equal(new Vector4(1f, 1f, 0.5f, 0f), m.GetVector(MaterialTweens.MainTextureScaleOffset));
-        Assert.Equal(new Color(1f, 1f, 1f, 0.5f), faded.Color);
-        Assert.Equal(3, m.KillTweens());
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), tinted.Color);
     }
 }

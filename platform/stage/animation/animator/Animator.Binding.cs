@@ -281,16 +281,4 @@ public sealed partial class Animator
             }
         }
     }
-
-    private void RestorePose()
-    {
-        foreach (var ch in _channels)
-        {
-            ch.Write(ch.Rest);
-        }
-        foreach (var pose in _poses)
-        {
-            pose.Apply();
-        }
-    }
 }

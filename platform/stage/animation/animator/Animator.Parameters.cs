@@ -11,14 +11,6 @@ public sealed partial class Animator
     /// <summary>The controller's parameters, in order, with their types and defaults.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
-    public int ParameterCount => _parameters.Length;
-
-    public AnimatorParameter GetParameter(int index) => _parameters[index];
-
-    public bool HasParameter(int id) => _parameterIndex.ContainsKey(id);
-
-    public bool HasParameter(string name) => HasParameter(StringToHash(name));
-
     public float GetFloat(string name) => GetFloat(StringToHash(name));
 
     public float GetFloat(int id) => Find(id, AnimatorParameterType.Float, out var i) ? _floats[i] : 0f;

@@ -68,8 +68,6 @@ public sealed partial class Animator
 
     public bool IsInTransition(int layer) => _layers[layer].InTransition;
 
-    public bool HasState(int layer, int stateNameHash) => _layers[layer].Layer.FindState(stateNameHash) is not null;
-
     private AnimatorStateInfo InfoOf(AnimatorState? state, BoundClip? clip, float time)
     {
         if (state is null)

@@ -53,10 +53,6 @@ public sealed partial class Animator : Component
     /// <summary>Whether a disabled animator picks up where it was; otherwise it starts afresh when enabled again.</summary>
     public bool KeepStateOnDisable { get; set; }
 
-    public int LayerCount => _layers.Length;
-
-    public bool HasController => _controller is not null;
-
     protected internal override void OnEnabled()
     {
         if (_resetOnEnable && !KeepStateOnDisable)
@@ -72,14 +68,6 @@ public sealed partial class Animator : Component
     {
         _resetOnEnable = true;
         Owner.World.System<AnimatorSystem>().Unregister(this);
-    }
-
-    /// <summary>Finds the clips' targets again, as after the hierarchy changed, and starts the layers afresh.</summary>
-    public void Rebind()
-    {
-        RestorePose();
-        ClearBindings();
-        BuildLayers();
     }
 
     /// <summary>Advances the layers by this many seconds of the animator's clock and poses the objects.</summary>
@@ -103,21 +91,5 @@ public sealed partial class Animator : Component
         {
             FireEvents(_layers[i]);
         }
-    }
-
-    public float GetLayerWeight(int layer) => _layers[layer].Weight;
-
-    public void SetLayerWeight(int layer, float weight) => _layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
-
-    public int GetLayerIndex(string name)
-    {
-        for (var i = 0; i < _layers.Length; i++)
-        {
-            if (_layers[i].Layer.Name == name)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 }

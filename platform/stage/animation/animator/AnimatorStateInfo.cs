@@ -4,6 +4,4 @@ namespace Stage;
 public readonly record struct AnimatorStateInfo(string Name, int NameHash, float NormalizedTime, float Length, float Speed, bool Loop, string Tag)
 {
     public bool IsName(string name) => NameHash == Animator.StringToHash(name);
-
-    public bool IsTag(string tag) => Tag == tag;
 }

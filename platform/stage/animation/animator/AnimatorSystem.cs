@@ -6,8 +6,6 @@ public sealed class AnimatorSystem : EngineSystem
     private readonly List<Animator> _animators = [];
     private Animator[] _pass = new Animator[16];
 
-    public int Count => _animators.Count;
-
     internal void Register(Animator animator) => _animators.Add(animator);
 
     internal void Unregister(Animator animator) => _animators.Remove(animator);

@@ -62,6 +62,4 @@ public sealed class AnimationClip : Asset
     }
 
     public AnimationClip AddEvent(float time, string functionName) => AddEvent(new AnimationEvent(time, functionName));
-
-    public void ClearCurves() => _curves.Clear();
 }

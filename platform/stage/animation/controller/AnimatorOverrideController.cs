@@ -25,8 +25,6 @@ public sealed class AnimatorOverrideController(AnimatorController source) : Runt
         }
     }
 
-    public int OverridesCount => _overrides.Count;
-
     public override AnimationClip? Resolve(AnimationClip? original) =>
         original is not null && _overrides.TryGetValue(original.Name, out var swapped) && swapped is not null ? swapped : original;
 

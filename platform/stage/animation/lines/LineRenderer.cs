@@ -71,13 +71,6 @@ public sealed class LineRenderer : RibbonRenderer
         MarkDirty();
     }
 
-    public int GetPositions(Span<Vector3> into)
-    {
-        var n = Math.Min(into.Length, _count);
-        _positions.AsSpan(0, n).CopyTo(into);
-        return n;
-    }
-
     private protected override bool Changed => !UseWorldSpace && Transform.LocalToWorld != _builtMatrix;
 
     private protected override ReadOnlySpan<Vector3> WorldPoints(out bool loop)

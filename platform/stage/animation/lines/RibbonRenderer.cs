@@ -41,18 +41,6 @@ public abstract class RibbonRenderer : Renderer
         }
     } = 1f;
 
-    public float StartWidth
-    {
-        get => WidthCurve.Evaluate(0f) * WidthMultiplier;
-        set => WidthCurve = Curve.Linear(0f, value / Divisor, 1f, EndWidth / Divisor);
-    }
-
-    public float EndWidth
-    {
-        get => WidthCurve.Evaluate(1f) * WidthMultiplier;
-        set => WidthCurve = Curve.Linear(0f, StartWidth / Divisor, 1f, value / Divisor);
-    }
-
     /// <summary>The colour along the ribbon, from its start (0) to its end (1).</summary>
     public Gradient ColorGradient
     {
@@ -63,18 +51,6 @@ public abstract class RibbonRenderer : Renderer
             MarkDirty();
         }
     } = new();
-
-    public Color StartColor
-    {
-        get => ColorGradient.Evaluate(0f);
-        set => ColorGradient = Gradient.Between(value, EndColor);
-    }
-
-    public Color EndColor
-    {
-        get => ColorGradient.Evaluate(1f);
-        set => ColorGradient = Gradient.Between(StartColor, value);
-    }
 
     /// <summary>Vertices that round each bend; none cuts it straight.</summary>
     public int NumCornerVertices { get; set; }
@@ -90,8 +66,6 @@ public abstract class RibbonRenderer : Renderer
     public Material? Material { get; set; }
 
     internal Mesh? Mesh => _mesh?.Mesh;
-
-    private float Divisor => WidthMultiplier == 0f ? 1f : WidthMultiplier;
 
     /// <summary>The points to draw now, in world space; the span must stay valid until the next call.</summary>
     private protected abstract ReadOnlySpan<Vector3> WorldPoints(out bool loop);

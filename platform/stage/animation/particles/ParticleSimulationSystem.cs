@@ -9,18 +9,12 @@ public sealed class ParticleSimulationSystem : EngineSystem
     private ParticleSystem[] _pass = new ParticleSystem[16];
     private Texture2D? _dot;
     private Material? _alpha;
-    private Material? _additive;
-
-    public int Count => _systems.Count;
 
     /// <summary>A soft round dot, white, fading to clear at its rim.</summary>
     public Texture2D SoftDot => _dot ??= MakeDot();
 
     /// <summary>The default particle look: the soft dot blended over what is behind it.</summary>
     public Material AlphaMaterial => _alpha ??= MakeMaterial("Particles (alpha)", BlendMode.Alpha);
-
-    /// <summary>The soft dot added to what is behind it, for glows and sparks.</summary>
-    public Material AdditiveMaterial => _additive ??= MakeMaterial("Particles (additive)", BlendMode.Additive);
 
     internal void Register(ParticleSystem system) => _systems.Add(system);
 

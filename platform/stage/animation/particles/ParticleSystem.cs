@@ -90,14 +90,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>From Play until Stop, or until a cycle that does not loop has ended and its particles died.</summary>
     public bool IsPlaying => _playing && !_paused;
 
-    public bool IsEmitting => _emitting && !_paused;
-
-    public bool IsPaused => _paused;
-
     public bool IsStopped => !_playing && !_paused && _count == 0;
-
-    /// <summary>Seconds into the current cycle.</summary>
-    public float CycleTime => _cycleTime;
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
@@ -175,19 +168,6 @@ public sealed partial class ParticleSystem : Component
         if (withChildren)
         {
             ForChildren(Transform, clear ? static ps => ps.Stop(false, true) : static ps => ps.Stop(false, false));
-        }
-    }
-
-    /// <summary>Freezes the particles and the cycle where they are; Play goes on.</summary>
-    public void Pause(bool withChildren = true)
-    {
-        if (_playing || _count > 0)
-        {
-            _paused = true;
-        }
-        if (withChildren)
-        {
-            ForChildren(Transform, static ps => ps.Pause(false));
         }
     }
 

@@ -26,8 +26,6 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>The material to draw with; by default the soft dot blended over what is behind.</summary>
     public Material? Material { get; set; }
 
-    internal Mesh? Mesh => _mesh?.Mesh;
-
     internal override void Collect(DrawCollector collector)
     {
         _system ??= GetComponent<ParticleSystem>();

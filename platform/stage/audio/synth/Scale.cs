@@ -19,8 +19,6 @@ public sealed class Scale
 
     public int RootNote { get; }
 
-    public int Length => _steps.Length;
-
     public static Scale Major(int rootNote = 60) => new(rootNote, 0, 2, 4, 5, 7, 9, 11);
 
     public static Scale Minor(int rootNote = 57) => new(rootNote, 0, 2, 3, 5, 7, 8, 10);

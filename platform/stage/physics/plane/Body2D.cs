@@ -67,14 +67,6 @@ public sealed class Body2D : Component, IContactBody
         set => Transform.Position = new Vector3(value, Transform.Position.Z);
     }
 
-    /// <summary>Moves the body to a point at the next physics step, sweeping its colliders along the way.</summary>
-    public void MovePosition(Vector2 position)
-    {
-        Target = position;
-        HasTarget = true;
-        WakeUp();
-    }
-
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (mode == ForceMode2D.Force)

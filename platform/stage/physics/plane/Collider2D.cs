@@ -5,7 +5,6 @@ namespace Stage;
 /// <summary>A shape in the xy plane on a scene object, for 2D contacts, ray casts and point tests.</summary>
 public abstract class Collider2D : Component
 {
-    private Vector2 _offset;
     private bool _isTrigger;
     private Physics2DSystem? _system;
 
@@ -17,17 +16,6 @@ public abstract class Collider2D : Component
     internal Collider2DProxy Proxy { get; }
 
     internal Physics2DSystem System => _system ??= Owner.World.System<Physics2DSystem>();
-
-    /// <summary>The shape's centre in the object's own plane.</summary>
-    public Vector2 Offset
-    {
-        get => _offset;
-        set
-        {
-            _offset = value;
-            ShapeChanged();
-        }
-    }
 
     public bool IsTrigger
     {
@@ -47,24 +35,14 @@ public abstract class Collider2D : Component
         }
     }
 
-    public int Layer => Owner.Layer;
-
     public Body2D? AttachedBody => Proxy.Registered ? Proxy.Body : Body2D.Find(Owner);
-
-    /// <summary>Whether a world point of the plane lies on the shape.</summary>
-    public bool OverlapPoint(Vector2 point)
-    {
-        var shape = default(Shape2D);
-        Place(ref shape);
-        return Narrow2D.Contains(shape, point);
-    }
 
     internal abstract void Place(ref Shape2D shape);
 
     /// <summary>The object's transform applied to a point of its own plane, dropped onto the world plane.</summary>
     internal Vector2 ToWorld(Vector2 local)
     {
-        var p = Transform.TransformPoint(new Vector3(local + _offset, 0f));
+        var p = Transform.TransformPoint(new Vector3(local, 0f));
         return new Vector2(p.X, p.Y);
     }
 

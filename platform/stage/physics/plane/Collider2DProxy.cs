@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Stage;
 
 /// <summary>A 2D collider's entry in the contact finder.</summary>
@@ -14,8 +12,6 @@ internal sealed class Collider2DProxy : Proxy
         Collider = collider;
         OnMoved = Moved;
     }
-
-    internal Vector2 Center2 => new(Center.X, Center.Y);
 
     internal override Component Component => Collider;
 

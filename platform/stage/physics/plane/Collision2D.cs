@@ -12,17 +12,10 @@ public sealed class Collision2D
 
     public Collider2D Collider { get; internal set; } = null!;
 
-    public Body2D? Body => Collider.AttachedBody;
-
-    public SceneObject Object => Collider.Owner;
-
     /// <summary>This side's velocity less the other's, as of the step that reported it.</summary>
     public Vector2 RelativeVelocity { get; internal set; }
 
     public int ContactCount { get; private set; }
-
-    public ContactPoint2D GetContact(int index) =>
-        (uint)index < (uint)ContactCount ? _contact : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {ContactCount} contacts");
 
     internal void Fill(Collider2D other, in Manifold2D m, bool flip, Vector2 relativeVelocity)
     {

@@ -7,27 +7,9 @@ public sealed class EdgeCollider2D : Collider2D
 {
     private Vector2[] _points = [new(-0.5f, 0f), new(0.5f, 0f)];
     private int _count = 2;
-    private float _edgeRadius;
     private Vector2[]? _world;
 
-    public float EdgeRadius
-    {
-        get => _edgeRadius;
-        set
-        {
-            _edgeRadius = value;
-            ShapeChanged();
-        }
-    }
-
     public int PointCount => _count;
-
-    /// <summary>A copy of the chain; setting it takes a copy too.</summary>
-    public Vector2[] Points
-    {
-        get => _points[.._count];
-        set => SetPoints(value);
-    }
 
     /// <summary>Takes the chain from a list, reusing its own storage.</summary>
     public void SetPoints(IReadOnlyList<Vector2> points)
@@ -56,6 +38,6 @@ public sealed class EdgeCollider2D : Collider2D
         {
             _world[i] = ToWorld(_points[i]);
         }
-        shape = new Shape2D { Points = _world, Count = _count, Radius = ScaleRadius(_edgeRadius), Chain = true };
+        shape = new Shape2D { Points = _world, Count = _count, Chain = true };
     }
 }

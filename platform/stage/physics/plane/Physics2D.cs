@@ -7,12 +7,6 @@ public static class Physics2D
 {
     private static Physics2DSystem System => World.Current.System<Physics2DSystem>();
 
-    public static Vector2 Gravity
-    {
-        get => System.Gravity;
-        set => System.Gravity = value;
-    }
-
     /// <summary>The nearest 2D collider the ray meets; one that holds the origin is met at distance 0.</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics.DefaultRaycastLayers) =>
         System.Raycast(origin, direction, distance, layerMask);

@@ -23,8 +23,6 @@ public sealed class Physics2DSystem : EngineSystem
     /// <summary>A collider that jumps further than this in one step was put there, and is not swept along the way.</summary>
     public float MaxSweepDistance { get; set; } = 5f;
 
-    public int ContactPairCount => Space.PairCount;
-
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask)
     {
         var d = direction.SafeNormalized();

@@ -21,9 +21,6 @@ public sealed class GraphicsSystem : EngineSystem
     /// <summary>Where commands go now: the frame's list, or a view's effects while they run.</summary>
     internal GpuCommandList Recording { get; private set; }
 
-    /// <summary>Commands recorded since the last frame was built.</summary>
-    public GpuCommandList Pending => _pending;
-
     public int TemporaryCount => _all.Count;
 
     /// <summary>A render texture to use within this frame; hand it back with <see cref="ReleaseTemporary"/>.</summary>

@@ -3,17 +3,6 @@ namespace Stage;
 /// <summary>A readable texture's pixels as float colours, rows from the bottom.</summary>
 public static class TexturePixels
 {
-    public static Color[] GetPixelsFloat(this Texture2D texture)
-    {
-        var source = texture.Pixels;
-        var colors = new Color[source.Length];
-        for (var i = 0; i < source.Length; i++)
-        {
-            colors[i] = source[i];
-        }
-        return colors;
-    }
-
     /// <summary>Sets every pixel from float colours (clamped to 0–1); call Apply afterwards.</summary>
     public static void SetPixelsFloat(this Texture2D texture, ReadOnlySpan<Color> colors)
     {
@@ -29,8 +18,6 @@ public static class TexturePixels
             target[i] = opaque ? c with { A = 255 } : c;
         }
     }
-
-    public static Color GetPixelFloat(this Texture2D texture, int x, int y) => texture.GetPixel(x, y);
 
     public static void SetPixelFloat(this Texture2D texture, int x, int y, Color color)
     {

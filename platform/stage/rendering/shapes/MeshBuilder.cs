@@ -13,10 +13,6 @@ public sealed class MeshBuilder
 
     public int VertexCount => _positions.Count;
 
-    public int SubMeshCount => _subMeshes.Count;
-
-    public int TriangleCount => _subMeshes.Sum(static s => s.Count) / 3;
-
     public Vector3 GetPosition(int index) => _positions[index];
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color color)
@@ -104,16 +100,6 @@ public sealed class MeshBuilder
         }
         mesh.RecalculateBounds();
         return mesh;
-    }
-
-    public void Clear()
-    {
-        _positions.Clear();
-        _normals.Clear();
-        _uv.Clear();
-        _colors.Clear();
-        _subMeshes.Clear();
-        _subMeshes.Add([]);
     }
 
     private List<int> Indices(int subMesh)

@@ -1,13 +1,9 @@
-using System.Numerics;
-
 namespace Stage;
 
 /// <summary>A graphic as its canvas last laid it out: its place in canvas space, its alpha and its clip.</summary>
 internal struct DrawnGraphic
 {
     public Graphic Graphic;
-    public Matrix4x4 ToCanvas;
-    public Matrix4x4 FromCanvas;
     public float Alpha;
     public bool BlocksRaycasts;
     public bool Clipped;

@@ -82,8 +82,6 @@ public sealed class InterfaceMesh
         AddTriangle(i, i + 2, i + 3);
     }
 
-    public ref UiVertex VertexAt(int index) => ref _vertices[index];
-
     /// <summary>
     /// Puts copies of the triangles drawn so far under them, shifted and recoloured, as shadows and outlines do;
     /// each copy's alpha is the colour's alpha times the original's.

@@ -11,13 +11,9 @@ public sealed partial class InterfaceSystem : EngineSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _roots = [];
     private readonly List<Graphic> _fading = [];
-    private readonly Comparison<Canvas> _bySortingOrder = static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
     private bool _graphicsChanged = true;
 
     public override int Order => 900;
-
-    /// <summary>The root canvases in drawing order, as of the last layout.</summary>
-    public IReadOnlyList<Canvas> RootCanvases => _roots;
 
     /// <summary>How many canvases merged their geometry again at the last layout.</summary>
     public int RebuiltLastFrame { get; private set; }

@@ -39,9 +39,6 @@ public sealed partial class EventSystem : EngineSystem
     public bool IsPointerOverInterface(int pointerId = 0) =>
         _pointers.TryGetValue(pointerId < 0 ? 0 : pointerId, out var data) && data.PointerEnter is not null;
 
-    /// <summary>The pointer's state as of its last event, when it has been seen.</summary>
-    public PointerEventData? GetPointer(int pointerId) => _pointers.GetValueOrDefault(pointerId);
-
     /// <summary>Adds every graphic under the event's position to the results, front first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {

@@ -55,8 +55,6 @@ public sealed class PointerEventData(EventSystem? eventSystem) : BaseEventData(e
     /// <summary>The objects the pointer is over, from the hit up to the root.</summary>
     public List<SceneObject> Hovered { get; } = [];
 
-    public bool IsPointerMoving => Delta.LengthSquared() > 0f;
-
     public override string ToString() =>
         $"pointer {PointerId} at {Position}, press {PointerPress?.Name ?? "none"}, drag {PointerDrag?.Name ?? "none"}";
 }

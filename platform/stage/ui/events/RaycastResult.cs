@@ -20,8 +20,4 @@ public struct RaycastResult
 
     /// <summary>Place in the list of results, front first.</summary>
     public int Index;
-
-    public readonly bool IsValid => Object is not null;
-
-    public void Clear() => this = default;
 }

@@ -12,8 +12,6 @@ public sealed class UiEvent<T>
 
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
-    public void RemoveAllListeners() => _listeners.Clear();
-
     public void Invoke(T value)
     {
         var count = _listeners.Count;

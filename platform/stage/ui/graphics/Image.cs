@@ -118,14 +118,6 @@ public class Image : Graphic, ILayoutElement
 
     public float PreferredHeight => NativeSize.Y;
 
-    public void SetNativeSize()
-    {
-        var size = NativeSize;
-        var rect = RectTransform;
-        rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = size;
-    }
-
     protected override void OnPopulateMesh(InterfaceMesh mesh)
     {
         mesh.SetTexture(MainTexture);

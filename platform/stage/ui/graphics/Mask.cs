@@ -6,8 +6,6 @@ public sealed class Mask : Component
     /// <summary>Whether the mask's own graphic is drawn, or only clips.</summary>
     public bool ShowMaskGraphic { get; set; } = true;
 
-    public RectTransform RectTransform => GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
-
     protected internal override void OnEnabled() => Owner.World.System<InterfaceSystem>().GraphicsChanged();
 
     protected internal override void OnDisabled() => Owner.World.GetSystem<InterfaceSystem>()?.GraphicsChanged();

@@ -34,9 +34,6 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutElement
 
     public virtual float FlexibleSize(Axis axis) => 0f;
 
-    /// <summary>Lays the children out on the next layout, whether or not anything seems to have changed.</summary>
-    public void SetDirty() => _hasSeen = false;
-
     public void SetLayoutHorizontal()
     {
         var rect = RectTransform;

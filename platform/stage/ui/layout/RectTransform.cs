@@ -179,9 +179,6 @@ public sealed class RectTransform : Component
         Changed();
     }
 
-    /// <summary>Places the transform now, as the layout phase would.</summary>
-    public void ForceUpdateRectTransforms() => Place();
-
     /// <summary>The reference point of the anchors, in the parent's space: where a zero anchored position puts the pivot.</summary>
     internal Vector2 AnchorReference()
     {

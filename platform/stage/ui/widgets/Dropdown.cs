@@ -58,12 +58,6 @@ public class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICance
         RefreshShownValue();
     }
 
-    public void AddOptions(IEnumerable<DropdownOption> options)
-    {
-        Options.AddRange(options);
-        RefreshShownValue();
-    }
-
     public void ClearOptions()
     {
         Options.Clear();

@@ -16,8 +16,6 @@ public sealed class PressSink : Component, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far the face sinks, in canvas units.</summary>
     public float Depth { get; set; } = Theme.LipDepth;
 
-    public bool IsSunk => _sunk;
-
     public void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != InputButton.Left || GetComponent<Selectable>() is { } s && !s.IsInteractable())

@@ -42,8 +42,6 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     public UiEvent<Vector2> OnValueChanged { get; set; } = new();
 
-    public bool IsDragging => _dragging;
-
     /// <summary>0 shows the left or bottom end of the content, 1 the right or top end.</summary>
     public Vector2 NormalizedPosition
     {
@@ -68,8 +66,6 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     private RectTransform? View => Viewport ?? GetComponent<RectTransform>();
-
-    public void StopMovement() => Velocity = Vector2.Zero;
 
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {

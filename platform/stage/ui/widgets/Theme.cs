@@ -9,10 +9,7 @@ public static class Theme
     public static readonly Color Gold = Color.FromHex("#FFC83D");
     public static readonly Color Teal = Color.FromHex("#3FC1C9");
     public static readonly Color Bad = Color.FromHex("#E74C3C");
-    public static readonly Color Purple = Color.FromHex("#8E44AD");
     public static readonly Color SkyTop = Color.FromHex("#6EC6FF");
-    public static readonly Color SkyHorizon = Color.FromHex("#DFF4FF");
-    public static readonly Color Cream = Color.FromHex("#FFF4DE");
     public static readonly Color White = Color.White;
 
     /// <summary>Tracks, switched-off switches and quiet fields.</summary>

@@ -14,8 +14,6 @@ public static class ThemeIcons
     private static Sprite? s_play;
     private static Sprite? s_check;
     private static Sprite? s_chevron;
-    private static Sprite? s_plus;
-    private static Sprite? s_minus;
 
     public static Sprite Gear => s_gear ??= VectorSprite.FromShapes("icon gear", Box, Pixels,
         new VectorShape(GearPath(8, 42f, 31f, 13f), Color.White, Theme.Ink, 7f));
@@ -34,14 +32,6 @@ public static class ThemeIcons
     /// <summary>A downward chevron in ink, for a dropdown's closed face.</summary>
     public static Sprite Chevron => s_chevron ??= VectorSprite.FromShapes("icon chevron", Box, Pixels,
         new VectorShape("M26 38 L50 62 L74 38", default, Theme.Ink, 13f));
-
-    public static Sprite Plus => s_plus ??= VectorSprite.FromShapes("icon plus", Box, Pixels,
-        new VectorShape("M50 24 L50 76 M24 50 L76 50", default, Theme.Ink, 26f),
-        new VectorShape("M50 24 L50 76 M24 50 L76 50", default, Color.White, 13f));
-
-    public static Sprite Minus => s_minus ??= VectorSprite.FromShapes("icon minus", Box, Pixels,
-        new VectorShape("M24 50 L76 50", default, Theme.Ink, 26f),
-        new VectorShape("M24 50 L76 50", default, Color.White, 13f));
 
     private static string GearPath(int teeth, float outer, float inner, float hole)
     {

@@ -8,8 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the toggle that is on can be switched off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     public bool AnyTogglesOn()
     {
         foreach (var t in _toggles)
@@ -33,17 +31,6 @@ public sealed class ToggleGroup : Component
             }
         }
         return null;
-    }
-
-    public IEnumerable<Toggle> ActiveToggles()
-    {
-        foreach (var t in _toggles)
-        {
-            if (t.IsOn)
-            {
-                yield return t;
-            }
-        }
     }
 
     /// <summary>Switches every toggle off, even when switching off is not allowed.</summary>

@@ -19,8 +19,6 @@ public sealed class WidgetSystem : EngineSystem
         }
     }
 
-    public void StopMotion(IWidgetMotion motion) => _moving.Remove(motion);
-
     protected internal override void Animate()
     {
         if (_moving.Count == 0)

@@ -44,19 +44,6 @@ public static partial class Widgets
     /// <summary>The label of a themed button, when it has one.</summary>
     public static Text? LabelOf(Button button) => button.Owner.GetComponentInChildren<Text>();
 
-    /// <summary>Recolours a themed button's face and lip.</summary>
-    public static void Restyle(Button button, ButtonStyle style)
-    {
-        if (button.TargetGraphic is Image face)
-        {
-            face.Color = Theme.FaceOf(style);
-        }
-        if (button.Owner.Transform.ChildCount > 0 && button.Owner.Transform.GetChild(0).Owner.GetComponent<Image>() is { } lip)
-        {
-            lip.Color = Theme.LipOf(style);
-        }
-    }
-
     private static (Button Button, RectTransform Face) Chunky(SceneObject parent, string name, Sprite sprite, ButtonStyle style, Vector2 size)
     {
         var rect = Ui.Object(name, parent);
