@@ -84,7 +84,7 @@ public sealed class SwitchButton : Component
             knob.KillTweens(complete: true);
             var home = knob.AnchoredPosition;
             knob.AnchoredPosition = home with { X = home.X + (on ? -m_Travel : m_Travel) };
-            knob.TweenAnchorPosX(home.X, SlideSeconds).SetEase(Ease.OutBack);
+            knob.TweenAnchorPos(home, SlideSeconds).SetEase(Ease.OutBack);
         }
         Show(on);
         m_Known = true;
