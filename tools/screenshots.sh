@@ -35,24 +35,10 @@ if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -p
     dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
 fi
 
-work="$(mktemp -d)"
+source "$root/tools/window-kit.sh"
+open_display
 raw="${RAW_DIR:-$work/raw}"
 mkdir -p "$raw" "$work/data" "$out"
-xvfb_pid=""
-game_pid=""
-cleanup() {
-    [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
-    [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-export DISPLAY=":$display_num"
-if ! xdpyinfo >/dev/null 2>&1 && [[ ! -e "/tmp/.X11-unix/X$display_num" ]]; then
-    Xvfb "$DISPLAY" -screen 0 "$((width > 1920 ? width : 1920))x$((height > 1080 ? height : 1080))x24" >/dev/null 2>&1 &
-    xvfb_pid=$!
-    sleep 1
-fi
 
 case "$lang" in
     fr) locale=fr_FR.UTF-8 ;; de) locale=de_DE.UTF-8 ;; it) locale=it_IT.UTF-8 ;; es) locale=es_ES.UTF-8 ;; *) locale=en_US.UTF-8 ;;
@@ -66,7 +52,6 @@ LANG="$locale" LC_ALL="$locale" LIBGL_ALWAYS_SOFTWARE=1 \
     "$app" --data-dir "$work/data" --size "$size" >"$work/game.log" 2>&1 &
 game_pid=$!
 
-source "$root/tools/window-kit.sh"
 find_window || { echo "screenshots: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
 
 shots=()

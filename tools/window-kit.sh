@@ -1,6 +1,26 @@
-# Shared by the scripts that play the real game in a virtual screen: finding its window, tapping, reading colours
-# and recognising its screens. Source it after setting $width, $height and $raw (where shots go), and with the
-# game started and its process id in $game_pid.
+# Shared by the scripts that play the real game in a virtual screen: the screen itself, finding the game's window,
+# tapping, reading colours and recognising its screens. Source it after setting $width, $height and $display_num;
+# shots go to $raw, and the game's process id belongs in $game_pid.
+
+# open_display: a new temporary folder in $work, and the virtual screen, started when it is not there yet; both
+# go when the script ends, with the game.
+open_display() {
+    work="$(mktemp -d)"
+    xvfb_pid=""
+    game_pid=""
+    trap close_display EXIT
+    export DISPLAY=":$display_num"
+    if ! xdpyinfo >/dev/null 2>&1 && [[ ! -e "/tmp/.X11-unix/X$display_num" ]]; then
+        Xvfb "$DISPLAY" -screen 0 "$((width > 1920 ? width : 1920))x$((height > 1080 ? height : 1080))x24" >/dev/null 2>&1 &
+        xvfb_pid=$!
+        sleep 1
+    fi
+}
+close_display() {
+    [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
+    [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
+    rm -rf "$work"
+}
 
 # find_window: waits for the game's window, puts it in the top left corner and gives it the focus, since a window
 # without focus counts as in the background, where the game pauses.

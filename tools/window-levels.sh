@@ -30,31 +30,16 @@ if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -p
     dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
 fi
 
-work="$(mktemp -d)"
+source "$root/tools/window-kit.sh"
+open_display
 raw="$work/raw"
 mkdir -p "$raw" "$work/data"
-xvfb_pid=""
-game_pid=""
-cleanup() {
-    [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
-    [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-export DISPLAY=":$display_num"
-if ! xdpyinfo >/dev/null 2>&1 && [[ ! -e "/tmp/.X11-unix/X$display_num" ]]; then
-    Xvfb "$DISPLAY" -screen 0 "$((width > 1920 ? width : 1920))x$((height > 1080 ? height : 1080))x24" >/dev/null 2>&1 &
-    xvfb_pid=$!
-    sleep 1
-fi
 
 # Timed, so that the signal at the end prints the summary line; the time itself is never reached.
 SDL_AUDIO_DRIVER=dummy LIBGL_ALWAYS_SOFTWARE=1 \
     "$app" --data-dir "$work/data" --size "$size" --seconds 86400 >"$work/game.log" 2>&1 &
 game_pid=$!
 
-source "$root/tools/window-kit.sh"
 find_window || { echo "window-levels: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
 
 # heap: the managed heap's bytes and objects after the full collection that a heap dump makes.
