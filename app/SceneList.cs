@@ -1,4 +1,4 @@
-using AisleRoyale.App.Scaffold;
+using AisleRoyale.App.Previews;
 using brightfen.VLX.Content;
 using Orvane.Samples;
 using Stage;
@@ -12,13 +12,6 @@ public static class SceneList
     [
         new(LoadingSceneRecipe.SceneName, LoadingSceneRecipe.Build),
         new(GameScene.SceneName, GameScene.Build),
-        new(Showcase.SceneName, Showcase.Build),
-        new(SoundCheck.SceneName, SoundCheck.Build),
-        new(InterfaceScaffold.SceneName, InterfaceScaffold.Build),
-        new(TweenStage.SceneName, TweenStage.Build),
-        new(AnimationStage.SceneName, AnimationStage.Build),
-        new(PhysicsPlayground.SceneName, PhysicsPlayground.Build),
-        new(WidgetScaffold.SceneName, WidgetScaffold.Build),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. EndStage.Scenes.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
         .. BrickPreview.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),

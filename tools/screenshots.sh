@@ -35,24 +35,10 @@ if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -p
     dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
 fi
 
-work="$(mktemp -d)"
+source "$root/tools/window-kit.sh"
+open_display
 raw="${RAW_DIR:-$work/raw}"
 mkdir -p "$raw" "$work/data" "$out"
-xvfb_pid=""
-game_pid=""
-cleanup() {
-    [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
-    [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
-}
-trap cleanup EXIT
-
-export DISPLAY=":$display_num"
-if ! xdpyinfo >/dev/null 2>&1 && [[ ! -e "/tmp/.X11-unix/X$display_num" ]]; then
-    Xvfb "$DISPLAY" -screen 0 "$((width > 1920 ? width : 1920))x$((height > 1080 ? height : 1080))x24" >/dev/null 2>&1 &
-    xvfb_pid=$!
-    sleep 1
-fi
 
 case "$lang" in
     fr) locale=fr_FR.UTF-8 ;; de) locale=de_DE.UTF-8 ;; it) locale=it_IT.UTF-8 ;; es) locale=es_ES.UTF-8 ;; *) locale=en_US.UTF-8 ;;
@@ -66,113 +52,47 @@ LANG="$locale" LC_ALL="$locale" LIBGL_ALWAYS_SOFTWARE=1 \
     "$app" --data-dir "$work/data" --size "$size" >"$work/game.log" 2>&1 &
 game_pid=$!
 
-window=""
-for _ in $(seq 1 100); do
-    window="$(xdotool search --name 'Aisle Royale' 2>/dev/null | head -1 || true)"
-    [[ -n "$window" ]] && break
-    sleep 0.1
-done
-[[ -n "$window" ]] || { echo "screenshots: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
-xdotool windowmove "$window" 0 0
-# A window without focus counts as in the background, where the game pauses.
-xdotool windowfocus --sync "$window" 2>/dev/null || true
+find_window || { echo "screenshots: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
 
 shots=()
-# shot NAME: captures the window as it is now.
-shot() {
-    import -window root -crop "${width}x${height}+0+0" +repage "$raw/$1.png"
+# take NAME: captures the window as it is now, as one of the pictures.
+take() {
+    shot "$1"
     shots+=("$1")
     echo "screenshots: $1"
 }
-# tap FX FY: a press and release at a point given as fractions of the window.
-tap() {
-    xdotool mousemove --window "$window" "$(awk "BEGIN{print int($1*$width)}")" "$(awk "BEGIN{print int($2*$height)}")"
-    xdotool mousedown 1
-    sleep 0.1
-    xdotool mouseup 1
-}
-
-# colour FX FY: the window's colour at a point, as "R G B".
-colour() {
-    import -window root -crop "1x1+$(awk "BEGIN{print int($1*$width)}")+$(awk "BEGIN{print int($2*$height)}")" -depth 8 txt:- \
-        | tail -1 | sed -E 's/^[^(]*\(([0-9]+),([0-9]+),([0-9]+).*/\1 \2 \3/'
-}
-# near FX FY RRGGBB: whether the colour at a point is within a small distance of a colour.
-near() {
-    local want="$3"
-    read -r r g b <<<"$(colour "$1" "$2")"
-    awk -v r="$r" -v g="$g" -v b="$b" -v R=$((16#${want:0:2})) -v G=$((16#${want:2:2})) -v B=$((16#${want:4:2})) \
-        'BEGIN{exit !((r-R)^2+(g-G)^2+(b-B)^2 < 40^2)}'
-}
-# wait_for WHAT SECONDS TEST...: waits until the test passes, then lets the screen's tween settle.
-wait_for() {
-    local what="$1" limit="$2"
-    shift 2
-    local deadline=$((SECONDS + limit))
-    until "$@"; do
-        if ((SECONDS > deadline)); then
-            echo "screenshots: gave up waiting for $what" >&2
-            shot "timeout-$what"
-            exit 1
-        fi
-        sleep 0.25
-    done
-    sleep 1.2
-}
-loading() { near 0.5 0.765 2B2350 && near 0.02 0.01 6EC6FF; }
-not_loading() { ! loading; }
-consent() { near 0.5 0.16 FFFFFF && near 0.02 0.01 578DC2; }
-won() { near 0.75 0.53 FFC83D && near 0.28 0.632 4CD964; }
-# The gear, bright on the open menu and dimmed while a panel or a screen's veil is over it.
-menu() { near 0.12 0.073 69CFD5 || near 0.12 0.073 5AA1A8; }
-menu_clear() { near 0.12 0.073 69CFD5; }
-# start_level: taps to play until the menu has gone, since a tap during a tween may be taken by it.
-start_level() {
-    for _ in 1 2 3; do
-        tap 0.5 0.6
-        local deadline=$((SECONDS + 15))
-        while menu && ((SECONDS < deadline)); do
-            sleep 0.5
-        done
-        menu || return 0
-    done
-    echo "screenshots: the level would not start" >&2
-    shot timeout-start
-    exit 1
-}
-lost() { near 0.5 0.519 FFC83D && near 0.3 0.6 F75986; }
 
 wait_for consent 60 consent
-shot 01-consent
+take 01-consent
 tap 0.15 0.556         # the agreement box
 sleep 0.4
 tap 0.5 0.8            # Play
 wait_for loading 10 loading
 sleep 0.5
-shot 02-loading
+take 02-loading
 wait_for "the end of loading" 120 not_loading
 wait_for menu 30 menu
-shot 03-menu
+take 03-menu
 tap 0.167 0.089        # the gear
 sleep 1.5
-shot 04-settings
+take 04-settings
 tap 0.824 0.318        # the panel's close button
 wait_for "the panel to close" 30 menu_clear
 start_level            # level 1 is won by staying in the middle
 sleep 9
-shot 05-run
+take 05-run
 wait_for win 240 won
-shot 06-win
+take 06-win
 tap 0.5 0.632          # Continue
 wait_for "the menu again" 60 menu
 start_level            # level 2 is lost by not steering
 sleep 9
-shot 07-meter
+take 07-meter
 wait_for lose 240 lost
-shot 08-lose
+take 08-lose
 tap 0.5 0.49           # skip the level with the placeholder video
 sleep 1.5
-shot 09-advert
+take 09-advert
 
 # Each picture at the thumbnail size, and one strip of them all side by side.
 files=()

@@ -1,4 +1,5 @@
 using Stage;
+using static brightfen.VLX.Content.LoopCurves;
 
 namespace brightfen.VLX.Content;
 
@@ -82,18 +83,6 @@ public static class EndAnimations
         var controller = new AnimatorController("Halo");
         controller.AddLayer("Base").AddState("Pulse", pulse);
         return controller;
-    }
-
-    /// <summary>A smooth loop around a middle value: up by the swing at a quarter, down by it at three quarters.</summary>
-    private static Curve Wave(float period, float middle, float swing)
-    {
-        var slope = swing * MathF.PI * 2f / period;
-        return new Curve(
-            new Keyframe(0f, middle, slope, slope),
-            new Keyframe(period * 0.25f, middle + swing),
-            new Keyframe(period * 0.5f, middle, -slope, -slope),
-            new Keyframe(period * 0.75f, middle - swing),
-            new Keyframe(period, middle, slope, slope));
     }
 
     /// <summary>Back and forth by a swing every half beat, settling at zero at the end.</summary>

@@ -1,4 +1,5 @@
 using Stage;
+using static brightfen.VLX.Content.LoopCurves;
 
 namespace brightfen.VLX.Content;
 
@@ -56,17 +57,5 @@ public static class ShopperGait
         back.Duration = 0.15f;
         layer.AddAnyStateTransition(danceState).When(AnimatorConditionMode.If, "Dance").Duration = 0.2f;
         return controller;
-    }
-
-    /// <summary>A smooth loop around a middle value: up by the swing at a quarter, down by it at three quarters.</summary>
-    private static Curve Wave(float period, float middle, float swing)
-    {
-        var slope = swing * MathF.PI * 2f / period;
-        return new Curve(
-            new Keyframe(0f, middle, slope, slope),
-            new Keyframe(period * 0.25f, middle + swing),
-            new Keyframe(period * 0.5f, middle, -slope, -slope),
-            new Keyframe(period * 0.75f, middle - swing),
-            new Keyframe(period, middle, slope, slope));
     }
 }

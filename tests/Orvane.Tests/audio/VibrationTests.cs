@@ -7,17 +7,30 @@ namespace Orvane.Tests.Audio;
 
 public sealed class VibrationTests
 {
-    private sealed class RecordingHaptics(bool supported) : IHaptics
+    /// <summary>Takes the manager's haptics for the test, records what reaches them, and gives them back when disposed.</summary>
+    private sealed class RecordingHaptics : IHaptics, IDisposable
     {
+        private readonly bool _supported;
+        private readonly IHaptics _before;
+
+        public RecordingHaptics(bool supported)
+        {
+            _supported = supported;
+            _before = VibrationManager.Haptics;
+            VibrationManager.Haptics = this;
+        }
+
         public List<string> Calls { get; } = [];
 
-        public bool SupportsHaptics => supported;
+        public bool SupportsHaptics => _supported;
 
         public void Pulse(HapticTypes type) => Calls.Add(type.ToString());
 
         public void Vibrate() => Calls.Add("vibrate");
 
         public void Continuous(float intensity, float sharpness, float duration) => Calls.Add($"continuous {intensity} {sharpness} {duration}");
+
+        public void Dispose() => VibrationManager.Haptics = _before;
     }
 
     [Theory]
@@ -29,19 +42,10 @@ public sealed class VibrationTests
     {
         using var t = new TestWorld();
         new Data { vibrations = allowed };
-        var haptics = new RecordingHaptics(supported);
-        var before = VibrationManager.Haptics;
-        VibrationManager.Haptics = haptics;
-        try
-        {
-            VibrationManager.Vibration(HapticTypes.HeavyImpact);
-            Assert.Equal(expected, string.Join(",", haptics.Calls));
-            Assert.Equal((allowed, supported), (VibrationManager.HasVibration(), VibrationManager.HasHaptics()));
-        }
-        finally
-        {
-            VibrationManager.Haptics = before;
-        }
+        using var haptics = new RecordingHaptics(supported);
+        VibrationManager.Vibration(HapticTypes.HeavyImpact);
+        Assert.Equal(expected, string.Join(",", haptics.Calls));
+        Assert.Equal((allowed, supported), (VibrationManager.HasVibration(), VibrationManager.HasHaptics()));
     }
 
     [Theory]
@@ -52,18 +56,9 @@ public sealed class VibrationTests
     {
         using var t = new TestWorld();
         new Data { vibrations = allowed };
-        var haptics = new RecordingHaptics(supported);
-        var before = VibrationManager.Haptics;
-        VibrationManager.Haptics = haptics;
-        try
-        {
-            VibrationManager.ContinuousHaptic(0.25f, 0.75f, 1.5f);
-            Assert.Equal(expected, string.Join(",", haptics.Calls));
-        }
-        finally
-        {
-            VibrationManager.Haptics = before;
-        }
+        using var haptics = new RecordingHaptics(supported);
+        VibrationManager.ContinuousHaptic(0.25f, 0.75f, 1.5f);
+        Assert.Equal(expected, string.Join(",", haptics.Calls));
     }
 
     [Theory]

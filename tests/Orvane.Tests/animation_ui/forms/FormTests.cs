@@ -1,23 +1,12 @@
 using Orvane.Tests.Core;
 using Orvane.UI.Widgets;
 using Stage;
+using static Orvane.Tests.AnimationUi.Forms.FormControls;
 
 namespace Orvane.Tests.AnimationUi.Forms;
 
 public sealed class FormTests
 {
-    /// <summary>A control of type T on a new object under a parent, set up before it is created.</summary>
-    private static T Control<T>(SceneObject parent, string name, Action<T>? setUp = null) where T : Component, new()
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>();
-        obj.SetActive(false);
-        var control = obj.AddComponent<T>();
-        setUp?.Invoke(control);
-        obj.SetActive(true);
-        return control;
-    }
-
     private static InputFieldFormValidator Validator(InputField field, ValidationType type, ValidationValueComputationMethod method = ValidationValueComputationMethod.None, string value = "", string message = "")
     {
         field.Owner.SetActive(false);

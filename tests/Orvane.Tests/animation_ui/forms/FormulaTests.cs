@@ -1,22 +1,12 @@
 using Orvane.Tests.Core;
 using Orvane.UI.Widgets;
 using Stage;
+using static Orvane.Tests.AnimationUi.Forms.FormControls;
 
 namespace Orvane.Tests.AnimationUi.Forms;
 
 public sealed class FormulaTests
 {
-    private static T Control<T>(SceneObject parent, string name, Action<T>? setUp = null) where T : Component, new()
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<RectTransform>();
-        obj.SetActive(false);
-        var control = obj.AddComponent<T>();
-        setUp?.Invoke(control);
-        obj.SetActive(true);
-        return control;
-    }
-
     /// <summary>A formula field over the given fields, its formula set before it is created.</summary>
     private static FormulaInputField FormulaField(SceneObject parent, string name, string formula, params FormattedInputField?[] variables)
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using brightfen.VLX.Content;
 using Stage;
 
-namespace AisleRoyale.App.Scaffold;
+namespace AisleRoyale.App.Previews;
 
 /// <summary>Scenes that line the game's models up on a tiled floor, seen from the playing camera and close up.</summary>
 public static class ModelGallery

@@ -4,7 +4,7 @@ using brightfen.VLX.Content;
 using Orvane.GameTemplate;
 using Stage;
 
-namespace AisleRoyale.App.Scaffold;
+namespace AisleRoyale.App.Previews;
 
 /// <summary>
 /// The level's two endings on their own, each with a shopper who runs in from behind: a finish line, the guard who

@@ -3,7 +3,7 @@ using brightfen.VLX;
 using brightfen.VLX.Content;
 using Stage;
 
-namespace AisleRoyale.App.Scaffold;
+namespace AisleRoyale.App.Previews;
 
 /// <summary>Scenes that lay bricks end to end and fly the playing camera down them at the game's pace.</summary>
 public static class BrickPreview

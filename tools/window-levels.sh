@@ -1,0 +1,93 @@
+#!/usr/bin/env bash
+# Plays many levels in one run of the real game in a virtual screen, to show that what it holds stays flat: each
+# level is started with a tap and left to run with the cart in the middle; a win is continued, a loss skipped with
+# the placeholder video. After each level it prints the outcome and, when dotnet-gcdump is installed, the managed
+# heap after a full collection; at the end it quits the game with a signal, which prints the timed run's summary
+# with the meshes, textures and render targets then on the GPU.
+#
+#   tools/window-levels.sh [LEVELS]      (25 by default)
+#
+# Settings, from the environment:
+#   SIZE=540x960      the window's size
+#   DISPLAY_NUM=88    the virtual screen's number
+#
+# Needs Xvfb, xdotool and ImageMagick (import); dotnet-gcdump (`dotnet tool install -g dotnet-gcdump`) for the heap.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+levels="${1:-25}"
+size="${SIZE:-540x960}"
+display_num="${DISPLAY_NUM:-88}"
+width="${size%x*}"
+height="${size#*x}"
+app="$root/app/bin/Release/net10.0/aisle-royale"
+
+for tool in Xvfb xdotool import; do
+    command -v "$tool" >/dev/null || { echo "window-levels: $tool is missing (apt-get install xvfb xdotool imagemagick)" >&2; exit 1; }
+done
+if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -path '*/obj/*' -print -quit)" ]]; then
+    echo "window-levels: building"
+    dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
+fi
+
+source "$root/tools/window-kit.sh"
+open_display
+raw="$work/raw"
+mkdir -p "$raw" "$work/data"
+
+# Timed, so that the signal at the end prints the summary line; the time itself is never reached.
+SDL_AUDIO_DRIVER=dummy LIBGL_ALWAYS_SOFTWARE=1 \
+    "$app" --data-dir "$work/data" --size "$size" --seconds 86400 >"$work/game.log" 2>&1 &
+game_pid=$!
+
+find_window || { echo "window-levels: the game's window never opened" >&2; cat "$work/game.log" >&2; exit 1; }
+
+# heap: the managed heap's bytes and objects after the full collection that a heap dump makes.
+heap() {
+    command -v dotnet-gcdump >/dev/null || return 0
+    dotnet-gcdump collect -p "$game_pid" -o "$work/heap.gcdump" >/dev/null 2>&1 || return 0
+    dotnet-gcdump report "$work/heap.gcdump" 2>/dev/null | head -2 | awk '{gsub(",", "", $1); printf " heap_%s=%s", $4, $1}'
+}
+# back_to_menu: waits for the menu, taking the reward of a rewarded video and closing any other advert on the way.
+back_to_menu() {
+    local deadline=$((SECONDS + 120))
+    until menu; do
+        if ((SECONDS > deadline)); then
+            shot timeout-menu
+            return 1
+        fi
+        if advert; then
+            if rewarded; then tap 0.5 0.875; else tap 0.875 0.066; fi
+            sleep 1.5
+        fi
+        sleep 0.5
+    done
+    sleep 1.2
+}
+
+wait_for consent 60 consent
+tap 0.15 0.52          # the agreement box
+sleep 0.4
+tap 0.5 0.765          # Play
+wait_for "the end of loading" 120 not_loading
+wait_for menu 30 menu
+for level in $(seq 1 "$levels"); do
+    began=$SECONDS
+    start_level
+    wait_for "the end of level $level" 300 won_or_lost
+    if won; then
+        outcome=win
+        tap 0.5 0.632  # Continue
+    else
+        outcome=lose
+        tap 0.5 0.49   # skip the level with the placeholder video
+    fi
+    back_to_menu
+    echo "level=$level outcome=$outcome seconds=$((SECONDS - began))$(heap)"
+done
+kill -TERM "$game_pid"
+code=0
+wait "$game_pid" || code=$?
+game_pid=""
+tail -1 "$work/game.log"
+exit "$code"
