@@ -2,8 +2,8 @@
 # Plays many levels in one run of the real game in a virtual screen, to show that what it holds stays flat: each
 # level is started with a tap and left to run with the cart in the middle; a win is continued, a loss skipped with
 # the placeholder video. After each level it prints the outcome and, when dotnet-gcdump is installed, the managed
-# heap after a full collection; at the end it quits the game with a signal, which prints the timed run's summary
-# with the meshes, textures and render targets then on the GPU.
+# heap after a full collection and the meshes, textures and render targets on the GPU, which a signal asks the
+# timed run for; at the end it quits the game with another, which prints the whole run's summary.
 #
 #   tools/window-levels.sh [LEVELS]      (25 by default)
 #
@@ -66,9 +66,9 @@ back_to_menu() {
 }
 
 wait_for consent 60 consent
-tap 0.15 0.52          # the agreement box
+tap 0.15 0.556         # the agreement box
 sleep 0.4
-tap 0.5 0.765          # Play
+tap 0.5 0.8            # Play
 wait_for "the end of loading" 120 not_loading
 wait_for menu 30 menu
 for level in $(seq 1 "$levels"); do
@@ -83,7 +83,9 @@ for level in $(seq 1 "$levels"); do
         tap 0.5 0.49   # skip the level with the placeholder video
     fi
     back_to_menu
-    echo "level=$level outcome=$outcome seconds=$((SECONDS - began))$(heap)"
+    kill -USR1 "$game_pid"
+    sleep 0.5
+    echo "level=$level outcome=$outcome seconds=$((SECONDS - began))$(heap) $(tail -1 "$work/game.log" | grep -o 'gpu_meshes=.*')"
 done
 kill -TERM "$game_pid"
 code=0

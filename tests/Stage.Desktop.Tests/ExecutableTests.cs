@@ -115,6 +115,6 @@ public sealed partial class ExecutableTests : IDisposable
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
 
-    [GeneratedRegex(@"frames=(?<frames>\d+) median_ms=(?<median>[\d.]+) p99_ms=(?<p99>[\d.]+) errors=(?<errors>\d+) first_picture_ms=(?<first>\d+) gpu_meshes=\d+ gpu_textures=\d+ gpu_targets=\d+")]
+    [GeneratedRegex(@"frames=(?<frames>\d+) median_ms=(?<median>[\d.]+) p99_ms=(?<p99>[\d.]+) max_ms=[\d.]+ hitches=\d+ errors=(?<errors>\d+) first_picture_ms=(?<first>\d+) gpu_meshes=\d+ gpu_textures=\d+ gpu_targets=\d+")]
     private static partial Regex StatsLine();
 }

@@ -4,10 +4,14 @@ namespace Stage.Desktop;
 
 /// <summary>
 /// The work time of each frame, in milliseconds, how long the first picture took to show, and the summary line
-/// printed at the end of a timed run, with the meshes, textures and render targets then held on the GPU.
+/// printed at the end of a timed run: the median, the 99th percentile, the slowest frame and the hitches (frames
+/// that missed two display periods), with the meshes, textures and render targets then held on the GPU.
 /// </summary>
 internal sealed class FrameStats
 {
+    /// <summary>A frame slower than this misses two periods of a 60 Hz display, which a player sees as a jolt.</summary>
+    public const double HitchMilliseconds = 1000.0 / 30.0;
+
     private readonly List<double> _milliseconds = [];
 
     public int Count => _milliseconds.Count;
@@ -29,11 +33,13 @@ internal sealed class FrameStats
         return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
     }
 
+    public int Hitches => _milliseconds.Count(ms => ms > HitchMilliseconds);
+
     public string Summary(int errors)
     {
         var frames = string.Create(
             CultureInfo.InvariantCulture,
-            $"frames={Count} median_ms={Percentile(0.5):F2} p99_ms={Percentile(0.99):F2} errors={errors}");
+            $"frames={Count} median_ms={Percentile(0.5):F2} p99_ms={Percentile(0.99):F2} max_ms={Percentile(1.0):F2} hitches={Hitches} errors={errors}");
         var resources = string.Create(
             CultureInfo.InvariantCulture,
             $"gpu_meshes={MeshHandle.Live} gpu_textures={TextureHandle.Live} gpu_targets={RenderTargetHandle.Live}");

@@ -22,7 +22,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
     /// <exception cref="DesktopStartupException">There is no display, or no OpenGL 3.3.</exception>
     public int Run(World world)
     {
-        using var signals = new QuitSignals();
+        using var signals = new HostSignals();
         using var window = SdlWindow.Open(world.Settings.ProductName, Options.WindowWidth, Options.WindowHeight, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
         using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
         using var speakers = Speakers.Open(world);
@@ -46,7 +46,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         }
     }
 
-    private int Loop(World world, QuitSignals signals)
+    private int Loop(World world, HostSignals signals)
     {
         var window = _window!;
         var renderer = _renderer!;
@@ -60,6 +60,11 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         while (true)
         {
             DrainEvents(world);
+            if (timed && signals.TakeReportRequest())
+            {
+                Console.Out.WriteLine(stats.Summary(Log.ErrorCount));
+                Console.Out.Flush();
+            }
             if (signals.Raised || (timed && clock.Elapsed.TotalSeconds >= Options.Seconds))
             {
                 world.Quit();
