@@ -3,7 +3,7 @@
 # shots go to $raw, and the game's process id belongs in $game_pid.
 
 # open_display: a new temporary folder in $work, and the virtual screen, started when it is not there yet; both
-# go when the script ends, with the game.
+# go when the script ends, with the game, but a run that fails keeps the folder.
 open_display() {
     work="$(mktemp -d)"
     xvfb_pid=""
@@ -17,9 +17,15 @@ open_display() {
     fi
 }
 close_display() {
+    local code=$?
     [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
     [[ -n "$xvfb_pid" ]] && kill "$xvfb_pid" 2>/dev/null || true
-    rm -rf "$work"
+    if ((code != 0)); then
+        # A run that gave up keeps its shots and the game's log, to show where it stood.
+        echo "kept for a look: $work" >&2
+    else
+        rm -rf "$work"
+    fi
 }
 
 # find_window: waits for the game's window, puts it in the top left corner and gives it the focus, since a window

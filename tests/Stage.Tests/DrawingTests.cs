@@ -99,6 +99,22 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_material_asked_to_be_ready_reaches_the_back_end_in_one_frame_and_particles_ask_for_theirs()
+    {
+        AddCamera();
+        var glass = new Material(Shaders.Unlit, "Glass") { Blend = BlendMode.Alpha };
+        World.Drawing.Prepare(glass);
+        new SceneObject("Sparks").AddComponent<ParticleSystem>();
+        World.Frame(1.0 / 60);
+        var preparing = World.Drawing.LastFrame.Preparing;
+        Assert.Contains(glass, preparing);
+        Assert.Contains(World.System<ParticleSimulationSystem>().AlphaMaterial, preparing);
+
+        World.Frame(1.0 / 60);
+        Assert.Empty(World.Drawing.LastFrame.Preparing);
+    }
+
+    [Fact]
     public void A_mesh_gives_way_to_its_distant_stand_ins_beyond_their_distances_casts_its_plainest_and_a_stand_in_must_be_another_mesh()
     {
         AddCamera();

@@ -69,6 +69,10 @@ internal sealed unsafe partial class GlRenderer
         _gl.ActiveTexture(TextureUnit.Texture1);
         _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
         var batches = _batcher.Batches;
+        if (_toPrepare.Count > 0 && view.Target is null && view.EffectSource is null)
+        {
+            Prepare(batches[0]);
+        }
         // Software rendering starts to fill pixels only once the triangles it has gathered are flushed; a flush
         // when half of them are in lets its threads fill that half while the rest are set up.
         var half = IndexCount(batches) / 2;
@@ -106,6 +110,27 @@ internal sealed unsafe partial class GlRenderer
         _gl.BindVertexArray(0);
         _gl.DepthMask(true);
         _gl.Disable(EnableCap.Blend);
+    }
+
+    // Draws each waiting material once, as the view would, on a triangle with no area: nothing shows, but the
+    // pixel program for that way of drawing is built now rather than in the middle of play.
+    private void Prepare(in Batch any)
+    {
+        var mesh = MeshHandle.For(_gl, _noArea, _instanceBuffer);
+        foreach (var material in _toPrepare)
+        {
+            var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
+            ApplyMaterial(material, key, transparent: material.IsTransparent);
+            DrawBatch(new Batch(key, any.First, 1), mesh);
+        }
+        _toPrepare.Clear();
+    }
+
+    private static Mesh NoAreaTriangle()
+    {
+        var mesh = new Mesh("No area") { Vertices = [Vector3.Zero, Vector3.Zero, Vector3.Zero] };
+        mesh.SetTriangles([0, 1, 2], 0);
+        return mesh;
     }
 
     private static long IndexCount(List<Batch> batches)

@@ -33,6 +33,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly InterfaceRenderer _interface;
     private readonly Func<Texture?, uint> _textureOf;
     private ShaderProgram? _current;
+
+    // Materials waiting to be made ready, in the first view that draws into the window's picture.
+    private readonly List<Material> _toPrepare = [];
+    private readonly Mesh _noArea = NoAreaTriangle();
     private int _viewX, _viewY, _viewW, _viewH;
 
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
@@ -83,6 +87,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     public void Draw(RenderFrame frame)
     {
         FreeReleased();
+        _toPrepare.AddRange(frame.Preparing);
         RunCommands(frame.Commands, null);
         foreach (var view in frame.Views)
         {

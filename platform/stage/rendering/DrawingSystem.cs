@@ -9,6 +9,7 @@ public sealed class DrawingSystem : EngineSystem
     private readonly List<Renderer> _renderers = [];
     private readonly List<CameraView> _viewPool = [];
     private readonly RenderFrame _frame = new();
+    private readonly List<Material> _toPrepare = [];
     private readonly DrawCollector _collector;
     private readonly Dictionary<Sprite, Mesh> _spriteQuads = [];
     private readonly Dictionary<Texture, Material> _spriteMaterials = [];
@@ -47,6 +48,13 @@ public sealed class DrawingSystem : EngineSystem
 
     /// <summary>The draw list of the frame most recently built.</summary>
     public RenderFrame LastFrame => _frame;
+
+    /// <summary>Asks the back end to have a material ready before it is first drawn, in the next frame that draws.</summary>
+    public void Prepare(Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        _toPrepare.Add(material);
+    }
 
     internal void Register(Camera camera) => _cameras.Add(camera);
 
@@ -107,6 +115,9 @@ public sealed class DrawingSystem : EngineSystem
         frame.Views.Clear();
         frame.Lighting = Lighting();
         frame.Commands.Clear();
+        frame.Preparing.Clear();
+        frame.Preparing.AddRange(_toPrepare);
+        _toPrepare.Clear();
         var graphics = World.GetSystem<GraphicsSystem>();
         graphics?.Flush(frame.Commands);
 

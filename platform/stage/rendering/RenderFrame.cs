@@ -115,4 +115,10 @@ public sealed class RenderFrame
 
     /// <summary>The interface's root canvases, overlays in rising sorting order; they draw after the world.</summary>
     public List<CanvasDraw> Canvases { get; } = [];
+
+    /// <summary>
+    /// Materials to make ready before they are first drawn: a software back end builds a material's pixel program
+    /// the first time it draws it, which would stall that frame in the middle of play.
+    /// </summary>
+    public List<Material> Preparing { get; } = [];
 }

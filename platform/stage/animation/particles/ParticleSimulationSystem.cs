@@ -22,6 +22,11 @@ public sealed class ParticleSimulationSystem : EngineSystem
 
     protected internal override void Animate()
     {
+        if (_alpha is null)
+        {
+            // Made at once and readied for drawing, so that the first burst in the middle of play does not stall.
+            World.Drawing.Prepare(AlphaMaterial);
+        }
         // A copy, so that a stop action that disables or destroys a system does not disturb this pass.
         var count = _systems.Count;
         if (_pass.Length < count)
