@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Plays many levels in one run of the real game in a virtual screen, to show that what it holds stays flat: each
 # level is started with a tap and left to run with the cart in the middle; a win is continued, a loss skipped with
-# the placeholder video. After each level it prints the outcome and, when dotnet-gcdump is installed, the managed
-# heap after a full collection and the meshes, textures and render targets on the GPU, which a signal asks the
-# timed run for; at the end it quits the game with another, which prints the whole run's summary.
+# the placeholder video, or tried again while no video is ready. After each level it prints the outcome, the meshes,
+# textures and render targets on the GPU, which a signal asks the timed run for, and, when dotnet-gcdump is
+# installed, the managed heap after a full collection; at the end it quits the game with another signal, which
+# prints the whole run's summary.
 #
 #   tools/window-levels.sh [LEVELS]      (25 by default)
 #
@@ -80,7 +81,11 @@ for level in $(seq 1 "$levels"); do
         tap 0.5 0.632  # Continue
     else
         outcome=lose
-        tap 0.5 0.49   # skip the level with the placeholder video
+        if skip_dimmed; then
+            tap 0.5 0.6    # try again, since no video is ready to skip the level with
+        else
+            tap 0.5 0.49   # skip the level with the placeholder video
+        fi
     fi
     back_to_menu
     kill -USR1 "$game_pid"
