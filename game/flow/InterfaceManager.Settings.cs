@@ -2,6 +2,7 @@ using Orvane.Animation.DOTweenWidgets;
 using Orvane.Audio;
 using Orvane.Kelvara.GDPR;
 using Orvane.Vibration;
+using Stage;
 
 namespace brightfen.VLX;
 
@@ -31,10 +32,20 @@ public partial class InterfaceManager
         {
             return;
         }
+        SetSettingsTouchable(false);
         settings.GetComponentInChildren<DoTweenDisappear>()?.Play();
         if (settings.GetComponentInChildren<DoTweenColor>() is { } colour)
         {
             colour.Play(colour.m_FinalColor, colour.m_InitialColor);
+        }
+    }
+
+    // A closing panel stays in view through its animation but takes no touch, so that the menu behind it does.
+    private void SetSettingsTouchable(bool touchable)
+    {
+        if (m_CNV_SETTINGS?.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.BlocksRaycasts = touchable;
         }
     }
 

@@ -58,6 +58,7 @@ public partial class InterfaceManager : BaseInterfaceManager<InterfaceManager>, 
                 break;
             case State.SETTINGS:
                 Show(m_CNV_SETTINGS);
+                SetSettingsTouchable(true);
                 Hide(m_CNV_LOSE, m_CNV_INGAME, m_CNV_WIN);
                 break;
         }

@@ -19,7 +19,9 @@ public static class Aisle
     private const float FloorHalf = 12f;
     private const float ShelfFace = HalfWidth + 0.6f;
     private const float BackRow = 8.2f;
-    private const float SideWall = 11.6f;
+    /// <summary>How far the shop's side walls stand from the aisle's middle.</summary>
+    public const float SideWall = 11.6f;
+
     private const float WallHeight = 10f;
     private const float SignHeight = 4.5f;
     private const float CeilingHeight = 10f;

@@ -18,6 +18,11 @@ public static partial class EndContent
     private const float PlinthZ = 40.5f;
     private const float ShowpieceSize = 1.6f;
     private const float LabelX = 2f;
+    private const float PosterBandHeight = 3.3f;
+    private const float PosterHeight = 5.4f;
+    private const float PosterFirstZ = 6f;
+    private const float PosterSpacing = 6f;
+    private const int PosterCount = 7;
 
     private static readonly Vector3 CounterAt = new(2.55f, 0f, 18f);
     private static readonly Vector3 CashierAt = new(3.4f, 0f, 18.4f);
@@ -48,8 +53,9 @@ public static partial class EndContent
             .Add(Models.GateFrame(), Color.White, new Vector3(0f, 0f, GateZ))
             .Add(Models.CheckoutCounter(), Color.White, CounterAt)
             .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
-            .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ))
-            .ToMesh("Checkout scenery");
+            .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ));
+        Posters(scenery);
+        var sceneryMesh = scenery.ToMesh("Checkout scenery");
         var door = Models.Door();
         var guard = Models.Guard();
         var cashier = Models.Cashier();
@@ -59,7 +65,7 @@ public static partial class EndContent
         return new ObjectTemplate("End checkout", () =>
         {
             var root = Brick("End checkout", CheckoutLength);
-            Content.Aisle.Show(root, aisle, scenery, kit.Lit);
+            Content.Aisle.Show(root, aisle, sceneryMesh, kit.Lit);
             GuardGate(root, door, guard, lit);
             var register = Checkout(root, cashier);
             var (platform, objective) = Row(root, tiles, lit);
@@ -74,6 +80,25 @@ public static partial class EndContent
             mounts.m_TargetShoppingCart.LocalPosition = CartSpot;
             return root;
         });
+    }
+
+    // Above the shelves the checkout's cameras look across at the side walls: a band and a row of bright posters
+    // dress them, a few flat boards each.
+    private static void Posters(Sculpt s)
+    {
+        Color[] colours = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
+        var face = Content.Aisle.SideWall - 0.22f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            s.Block(Palette.ShelfTeal, new Vector3(side * face, PosterBandHeight, CheckoutLength / 2f), new Vector3(0.06f, 0.35f, CheckoutLength), 0f);
+            for (var i = 0; i < PosterCount; i++)
+            {
+                var z = PosterFirstZ + (i * PosterSpacing);
+                var colour = colours[(i + (side > 0f ? 2 : 0)) % colours.Length];
+                s.Block(Color.White, new Vector3(side * face, PosterHeight, z), new Vector3(0.06f, 3.6f, 5f), 0f);
+                s.Block(colour, new Vector3(side * (face - 0.04f), PosterHeight, z), new Vector3(0.06f, 3.2f, 4.6f), 0f);
+            }
+        }
     }
 
     /// <summary>A camera mount at a place, looking at a point; both in the brick's space.</summary>

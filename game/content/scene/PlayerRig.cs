@@ -23,7 +23,7 @@ public static class PlayerRig
     private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
 
     private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-4.5f, 5.5f, -2.5f), new Vector3(32f, 38f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-1f, 4.8f, -3.8f), new Vector3(27f, 17f, 0f));
     private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(0f, 11f, -9f), new Vector3(38f, 0f, 0f));
     private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.2f, -7f), new Vector3(12f, 0f, 0f));
 

@@ -46,10 +46,16 @@ public static class SettingsPanel
         var screen = Ui.Object("CNV_SETTINGS", root).Stretch();
         screen.Owner.SetActive(false);
         screen.Owner.AddComponent<SafeZoneUIContainer>();
+        // The manager lets touches through the panel while it closes, so that the menu takes them at once.
+        screen.Owner.AddComponent<CanvasGroup>();
 
+        // A tap on the veil around the panel closes it, as the close button does.
         var veil = Ui.Object("Veil", screen.Owner).Stretch();
         var veilImage = veil.Owner.AddComponent<Image>();
         veilImage.Color = Palette.Ink with { A = 0.5f };
+        var outside = veil.Owner.AddComponent<Button>();
+        outside.Transition = Transition.None;
+        outside.OnClick.AddListener(() => InterfaceManager.Instance?.CloseSettings());
         var fade = veil.Owner.AddComponent<DoTweenColor>();
         fade.m_InitialColor = Palette.Ink with { A = 0f };
         fade.m_FinalColor = Palette.Ink with { A = 0.5f };

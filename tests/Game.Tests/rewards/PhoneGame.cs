@@ -104,9 +104,11 @@ public sealed class PhoneGame : IDisposable
     public void Tap(string name) => Tap(Test.World.FindObject(name) ?? throw new InvalidOperationException($"Nothing named {name}"));
 
     /// <summary>A tap on the world, away from every button.</summary>
-    public void TapWorld()
+    public void TapWorld() => TapAt(new Vector2(540f, 300f));
+
+    /// <summary>A finger down and up at a point of the screen.</summary>
+    public void TapAt(Vector2 at)
     {
-        var at = new Vector2(540f, 300f);
         Test.World.Input.Post(new InputEvent(InputEventKind.FingerDown, 0, at));
         Test.Frame(2);
         Test.World.Input.Post(new InputEvent(InputEventKind.FingerUp, 0, at));

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Orvane.Audio;
 using Orvane.GameTemplate;
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
+using Stage;
 
 namespace brightfen.VLX.Tests.Rewards;
 
@@ -74,6 +76,35 @@ public sealed class SettingsPanelTests
         Assert.DoesNotContain("attribution forget_me", g.Services());
         g.Tap("Button0");
         Assert.Contains("attribution forget_me", g.Services());
+    }
+
+    // Found by random play: taps beside the panels did nothing, and a tap on the menu while the settings were
+    // closing was taken by the fading veil, so a careless player could wander the panels without a way on.
+    [Fact]
+    public void A_tap_beside_the_panels_leaves_a_way_on_and_the_menu_starts_a_run_while_the_settings_close()
+    {
+        using var g = AdvertBreakTests.Started(mediation: false);
+        var above = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.08f);
+
+        // Beside the privacy panel the tap is ignored: the panel stays up and its back button leaves it.
+        g.Tap("Settings gear");
+        g.Seconds(0.5f);
+        g.Tap("Privacy");
+        g.Seconds(1f);
+        g.TapAt(above);
+        var privacy = g.Test.World.FindFirst<GDPRPrivacy>();
+        Assert.NotNull(privacy);
+        g.Tap(privacy.m_BackButton.Owner);
+        Assert.Null(g.Test.World.FindFirst<GDPRPrivacy>());
+        Assert.Equal(State.SETTINGS, PhoneGame.Game.GetState());
+
+        // Beside the settings panel the tap closes it, and the menu takes a tap while the panel is still leaving.
+        g.TapAt(above);
+        Assert.Equal(State.MENU, PhoneGame.Game.GetState());
+        Assert.True(PhoneGame.Ui.m_CNV_SETTINGS!.ActiveSelf, "the panel left without its closing animation");
+        g.TapAt(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.3f));
+        Assert.Equal(State.INGAME, PhoneGame.Game.GetState());
+        Assert.False(PhoneGame.Ui.m_CNV_SETTINGS.ActiveSelf);
     }
 
     private static int Pulses(PhoneGame g) => g.Services().Count(line => line == "haptics pulse");
