@@ -185,8 +185,11 @@ public static partial class EndContent
             tile.Transform.LocalPosition = new Vector3(0f, 0f, (i + 0.5f) * TargetLength);
             var part = tile.AddComponent<MultiplierPart>();
             part.m_Value = value;
+            // The tiles lie flat on the floor, where a shadow of theirs would be a hairline: they cast none.
             part.m_NoReachedBody = Draw("Unlit", tile, Vector3.Zero, tiles[i].Off, lit);
             part.m_ReachedBody = Draw("Lit", tile, Vector3.Zero, tiles[i].On, lit);
+            part.m_NoReachedBody.GetComponent<MeshRenderer>()!.CastShadows = false;
+            part.m_ReachedBody.GetComponent<MeshRenderer>()!.CastShadows = false;
             part.m_ReachedBody.SetActive(false);
             part.m_MeshRenderer = part.m_NoReachedBody.GetComponent<MeshRenderer>();
             // The label is painted at both sides of the tile, clear of the paper that rolls down its middle.
