@@ -9,6 +9,9 @@ public class EquipmentManager : SingletonMonoBehaviour<EquipmentManager>
 {
     public const float MaxLevel = 100f;
 
+    private const float SpinDuration = 0.4f;
+    private static readonly Vector3 SpinStretch = new(-0.12f, 0.22f, -0.12f);
+
     public float m_LevelAmout = 20f;
     public CharacterState[] m_States = [];
     public CharacterState m_State = CharacterState.DECENT;
@@ -169,6 +172,9 @@ public class EquipmentManager : SingletonMonoBehaviour<EquipmentManager>
         }
         Tween.Kill(m_RotateTransfom);
         m_RotateTransfom.LocalRotation = Quaternion.Identity;
-        m_RotateTransfom.TweenLocalRotate(new Vector3(0f, 360f, 0f), 0.4f, RotateMode.Full).SetEase(Ease.OutSine);
+        m_RotateTransfom.LocalScale = Vector3.One;
+        m_RotateTransfom.TweenLocalRotate(new Vector3(0f, 360f, 0f), SpinDuration, RotateMode.Full).SetEase(Ease.OutSine);
+        // She stretches up as the turn starts and settles back by its end, so the change shows from the first frame.
+        m_RotateTransfom.TweenPunchScale(SpinStretch, SpinDuration, vibrato: 2, elasticity: 0.5f);
     }
 }

@@ -22,7 +22,7 @@ public static class Stalls
     private static readonly Vector3 ServingCentre = new(0f, 1f, -1.35f);
     private static readonly Vector3 ServingSize = new(3f, 2f, 1.5f);
     private static readonly Vector3 Hands = new(0f, 1.45f, 0.35f);
-    private static readonly Vector3 KeeperAt = new(0f, 0f, 0.95f);
+    private static readonly Vector3 KeeperAt = new(0f, 0f, 0.62f);
 
     public static SceneObject Make(BrickKit kit, SceneObject parent, StallKind kind, Vector3 at, float side)
     {

@@ -7,6 +7,7 @@ public static partial class Models
     private const float VendorCounterHeight = 1.0f;
     private const float VendorCounterWidth = 2.6f;
     private const float VendorAwningHeight = 2.7f;
+    private const float AwningBack = 0.2f;
 
     /// <summary>
     /// A bare market counter under a striped awning in the stall's own colours, its serving side towards −z; the
@@ -23,16 +24,17 @@ public static partial class Models
         foreach (var x in new[] { -half + 0.05f, half - 0.05f })
         {
             s.Rod(Palette.ShelfWhite, V(x, VendorCounterHeight, -0.5f), V(x, VendorAwningHeight, -0.5f), 0.05f);
-            s.Rod(Palette.ShelfWhite, V(x, VendorCounterHeight, 0.5f), V(x, VendorAwningHeight + 0.3f, 0.5f), 0.05f);
+            s.Rod(Palette.ShelfWhite, V(x, VendorCounterHeight, AwningBack), V(x, VendorAwningHeight + 0.3f, AwningBack), 0.05f);
         }
-        // The awning slopes down towards the customer in stripes, with a scalloped edge.
+        // The awning slopes down towards the customer in stripes, with a scalloped edge; it shades the front of the
+        // counter only, so that the keeper standing behind shows from the camera above.
         const int stripes = 8;
         var width = (VendorCounterWidth + 0.3f) / stripes;
         for (var i = 0; i < stripes; i++)
         {
             var x = -((VendorCounterWidth + 0.3f) / 2f) + ((i + 0.5f) * width);
             var colour = i % 2 == 0 ? awning : Palette.ShelfWhite;
-            s.Block(colour, V(x, VendorAwningHeight + 0.15f, 0f), V(width, 0.06f, 1.3f), 0.02f, V(-13f, 0f, 0f));
+            s.Block(colour, V(x, VendorAwningHeight + 0.15f, (AwningBack - 0.65f) / 2f), V(width, 0.06f, AwningBack + 0.65f), 0.02f, V(-13f, 0f, 0f));
             s.Ball(colour, V(x, VendorAwningHeight - 0.02f, -0.64f), width / 2f, V(1f, 0.7f, 0.3f));
         }
         // Empty crates wait on the counter for the goods.

@@ -16,7 +16,7 @@ public static class PlayerRig
     private const float CartToCheckoutDuration = 0.8f;
     private const float CameraMoveDuration = 0.8f;
     private const float CameraEndSmoothing = 6f;
-    private const float StateEffectHeight = 2.6f;
+    private const float StateEffectHeight = 1.6f;
 
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
@@ -65,6 +65,7 @@ public static class PlayerRig
         capsule.Height = BodySize.Y;
         capsule.Center = new Vector3(0f, BodySize.Y / 2f, 0f);
 
+        // The state change turns her on the spot; the cart holds its line in front of her, so its load stays put.
         var spin = new SceneObject("Spin", player);
         var shoppers = looks.Select(l => l.Instantiate(spin.Transform)).ToArray();
         var animators = shoppers.Select(s =>
@@ -74,7 +75,7 @@ public static class PlayerRig
             return animator;
         }).ToArray();
 
-        var cartRoot = new SceneObject("Cart", spin);
+        var cartRoot = new SceneObject("Cart", player);
         cartRoot.Transform.LocalPosition = new Vector3(0f, 0f, Models.CartAhead);
         var cartModels = carts.Select(c => c.Instantiate(cartRoot.Transform)).ToArray();
         foreach (var cart in cartModels)
@@ -194,22 +195,25 @@ public static class PlayerRig
         return trails;
     }
 
-    /// <summary>A puff of confetti above her head in the new state's colour, gone when it settles.</summary>
+    /// <summary>A ring of confetti bursting out around her in the new state's colour, gone when it settles.</summary>
     private static ObjectTemplate Burst(string name, Color colour) => new("Burst " + name, () =>
     {
         var fx = new SceneObject("Burst " + name);
         var ps = fx.AddComponent<ParticleSystem>();
-        ps.Duration = 0.8f;
+        ps.Duration = 0.9f;
         ps.Looping = false;
         ps.RateOverTime = 0f;
         ps.StopAction = ParticleStopAction.Destroy;
-        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(24f, 32f)));
-        ps.StartLifetime = MinMax.Between(0.5f, 0.8f);
-        ps.StartSpeed = MinMax.Between(2.5f, 4.5f);
-        ps.StartSize = MinMax.Between(0.12f, 0.22f);
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(40f, 48f)));
+        ps.StartLifetime = MinMax.Between(0.6f, 0.9f);
+        ps.StartSpeed = MinMax.Between(4.5f, 6.5f);
+        ps.StartSize = MinMax.Between(0.3f, 0.45f);
+        ps.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 0.2f);
         ps.StartColor = MinMaxColor.Between(colour, Color.White);
-        ps.GravityModifier = 0.4f;
-        ps.Shape.Radius = 0.3f;
+        ps.GravityModifier = 0.8f;
+        ps.Shape.Type = ParticleShapeType.Sphere;
+        ps.Shape.Radius = 0.6f;
+        ps.Shape.FromShell = true;
         return fx;
     });
 

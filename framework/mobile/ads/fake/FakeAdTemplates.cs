@@ -15,6 +15,9 @@ public static class FakeAdTemplates
     private const float BannerHeight = 135f;
     private static readonly Vector2 CardSize = new(900f, 1200f);
 
+    // The interstitial has no button below its words, so its card is shorter and holds them without an empty foot.
+    private static readonly Vector2 InterstitialCardSize = new(900f, 940f);
+
     public static void Register(World world)
     {
         world.Resources.Register(EditorFakeBannerAd.PREFAB_RESOURCE_PATH, () => new ObjectTemplate(EditorFakeBannerAd.PREFAB_RESOURCE_PATH, Banner));
@@ -51,7 +54,7 @@ public static class FakeAdTemplates
         Ui.Object("Back", root).Stretch().Owner.AddComponent<Image>().Color = Theme.Ink;
         root.AddComponent<Button>();
         var card = Ui.Object("Card", root);
-        card.Place(new Vector2(0.5f, 0.5f), CardSize, new Vector2(0f, 60f));
+        card.Place(new Vector2(0.5f, 0.5f), rewarded ? CardSize : InterstitialCardSize, new Vector2(0f, 60f));
         var face = card.Owner.AddComponent<Image>();
         face.Sprite = ThemeSprites.Panel;
         face.Type = ImageType.Sliced;
