@@ -81,6 +81,7 @@ sleep 0.4
 tap 0.5 0.8            # Play
 wait_for "the end of loading" 120 not_loading
 wait_for menu 30 menu
+ended() { won_or_lost || won_without_continue; }
 # Pixels the cart is dragged from the middle on the tries at one level: the middle, then either side.
 lanes=(0 -90 90)
 level=1
@@ -95,8 +96,11 @@ for play in $(seq 1 $((levels * 4))); do
         drag 0.5 0.75 "$lane"
     fi
     shown="$(game_level)"
-    wait_for "the end of level $level" 300 won_or_lost
-    if won; then
+    wait_for "the end of level $level" 300 ended
+    if won_without_continue; then
+        outcome=win-video
+        tap 0.5 0.525  # the ×2 video, since Continue is dimmed
+    elif won; then
         outcome=win
         tap 0.5 0.632  # Continue
     elif within "$video_wait" skip_ready; then
