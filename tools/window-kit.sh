@@ -54,6 +54,20 @@ tap() {
     sleep 0.1
     xdotool mouseup 1
 }
+# drag FX FY DX: a press at a point given as fractions of the window, a slow move of DX pixels sideways, and a release.
+drag() {
+    local x y
+    x="$(awk "BEGIN{print int($1*$width)}")"
+    y="$(awk "BEGIN{print int($2*$height)}")"
+    xdotool mousemove --window "$window" "$x" "$y"
+    xdotool mousedown 1
+    for step in 1 2 3 4 5 6; do
+        sleep 0.05
+        xdotool mousemove --window "$window" "$((x + $3 * step / 6))" "$y"
+    done
+    sleep 0.1
+    xdotool mouseup 1
+}
 # colour FX FY: the window's colour at a point, as "R G B".
 colour() {
     import -window root -crop "1x1+$(awk "BEGIN{print int($1*$width)}")+$(awk "BEGIN{print int($2*$height)}")" -depth 8 txt:- \
@@ -88,9 +102,12 @@ loading() { near 0.5 0.765 2B2350 && near 0.02 0.01 6EC6FF; }
 not_loading() { ! loading; }
 consent() { near 0.5 0.16 FFFFFF && near 0.02 0.01 578DC2; }
 won() { near 0.36 0.427 D9AA34 && near 0.28 0.632 4CD964; }
+# Won, with "Continue" dimmed: the only way on left is the ×2 video above it.
+won_without_continue() { near 0.36 0.427 D9AA34 && near 0.28 0.632 359848; }
 # Lost: "Try again", under the gold "Skip level", which is dimmed while no rewarded video is ready.
 lost() { near 0.3 0.6 F75986 && { near 0.5 0.519 FFC83D || skip_dimmed; }; }
 skip_dimmed() { near 0.75 0.47 C8A85B; }
+skip_ready() { near 0.5 0.519 FFC83D; }
 # The gear, bright on the open menu and dimmed while a panel or a screen's veil is over it.
 menu() { near 0.12 0.073 69CFD5 || near 0.12 0.073 5AA1A8; }
 menu_clear() { near 0.12 0.073 69CFD5; }
@@ -114,3 +131,12 @@ start_level() {
     return 1
 }
 won_or_lost() { won || lost; }
+# within SECONDS TEST...: whether the test passes within that many seconds, checked a few times a second.
+within() {
+    local deadline=$((SECONDS + $1))
+    shift
+    until "$@"; do
+        ((SECONDS < deadline)) || return 1
+        sleep 0.25
+    done
+}
