@@ -25,17 +25,9 @@ width="${size%x*}"
 height="${size#*x}"
 app="$root/app/bin/Release/net10.0/aisle-royale"
 
-for tool in Xvfb xdotool import convert; do
-    command -v "$tool" >/dev/null || { echo "screenshots: $tool is missing (apt-get install xvfb xdotool imagemagick)" >&2; exit 1; }
-done
-
-# Build when the executable is missing or older than any source file.
-if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -path '*/obj/*' -print -quit)" ]]; then
-    echo "screenshots: building"
-    dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
-fi
-
 source "$root/tools/window-kit.sh"
+needs screenshots Xvfb xdotool import convert
+build_if_stale screenshots
 open_display
 raw="${RAW_DIR:-$work/raw}"
 mkdir -p "$raw" "$work/data" "$out"

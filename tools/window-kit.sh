@@ -1,6 +1,23 @@
-# Shared by the scripts that play the real game in a virtual screen: the screen itself, finding the game's window,
-# tapping, reading colours and recognising its screens. Source it after setting $width, $height and $display_num;
-# shots go to $raw, and the game's process id belongs in $game_pid.
+# Shared by the scripts that play the real game in a virtual screen: the tools they need, a fresh build, the
+# screen itself, finding the game's window, tapping, reading colours and recognising its screens. Source it after
+# setting $root and $app; set $width, $height and $display_num before opening the screen. Shots go to $raw, and
+# the game's process id belongs in $game_pid.
+
+# needs SCRIPT TOOL...: stops the script with a clear message when a tool it uses is missing.
+needs() {
+    local script="$1" tool
+    shift
+    for tool in "$@"; do
+        command -v "$tool" >/dev/null || { echo "$script: $tool is missing (apt-get install xvfb xdotool imagemagick)" >&2; exit 1; }
+    done
+}
+# build_if_stale SCRIPT: builds when the executable at $app is missing or older than any source file under $root.
+build_if_stale() {
+    if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -path '*/obj/*' -print -quit)" ]]; then
+        echo "$1: building"
+        dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
+    fi
+}
 
 # open_display: a new temporary folder in $work, and the virtual screen, started when it is not there yet; both
 # go when the script ends, with the game, but a run that fails keeps the folder.

@@ -27,15 +27,9 @@ width="${size%x*}"
 height="${size#*x}"
 app="$root/app/bin/Release/net10.0/aisle-royale"
 
-for tool in Xvfb xdotool import; do
-    command -v "$tool" >/dev/null || { echo "window-levels: $tool is missing (apt-get install xvfb xdotool imagemagick)" >&2; exit 1; }
-done
-if [[ ! -x "$app" ]] || [[ -n "$(find "$root" -name '*.cs' -newer "$app" -not -path '*/obj/*' -print -quit)" ]]; then
-    echo "window-levels: building"
-    dotnet build "$root/AisleRoyale.slnx" -c Release -nologo -v quiet
-fi
-
 source "$root/tools/window-kit.sh"
+needs window-levels Xvfb xdotool import
+build_if_stale window-levels
 open_display
 raw="$work/raw"
 mkdir -p "$raw" "$work/data"
