@@ -23,6 +23,7 @@ public static class ControlDemoScenes
     private const float DotGap = 36f;
     private static readonly Color Passed = Theme.Go;
     private static readonly Color Ahead = Theme.Mist;
+    private static Sprite? s_levelRing;
 
     public static void BuildControlLib()
     {
@@ -135,7 +136,7 @@ public static class ControlDemoScenes
         indicator.image = disc;
         var ring = Ui.Object("Ring", rect.Owner).Stretch(-14f, -14f, -14f, -14f);
         var ringImage = ring.Owner.AddComponent<Image>();
-        ringImage.Sprite = VectorSprite.RoundedRect("DEMO_LevelRing", 48, Color.White with { A = 0f }, Color.White, 10f);
+        ringImage.Sprite = s_levelRing ??= VectorSprite.RoundedRect("DEMO_LevelRing", 48, Color.White with { A = 0f }, Color.White, 10f);
         ringImage.Type = ImageType.Sliced;
         ring.Owner.SetActive(false);
         indicator.selectionOutline = ring.Owner;

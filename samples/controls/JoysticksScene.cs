@@ -26,6 +26,10 @@ public static class JoysticksScene
 
     private static readonly Vector2 AreaSize = new(540f, 760f);
 
+    // Drawn once into the interface atlas, however often the scene is opened.
+    private static readonly Dictionary<float, Sprite> s_rounds = [];
+    private static Sprite? s_frame;
+
     public static void Build()
     {
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
@@ -44,7 +48,7 @@ public static class JoysticksScene
         var region = Ui.Object("Drawing Area", root).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 900f), new Vector2(0f, -220f));
         var board = region.Owner.AddComponent<Image>();
         // Only a frame: the lines are drawn in the world, behind the interface.
-        board.Sprite = VectorSprite.RoundedRect("drawing frame", 40, Color.White with { A = 0f }, Board, 8f);
+        board.Sprite = s_frame ??= VectorSprite.RoundedRect("drawing frame", 40, Color.White with { A = 0f }, Board, 8f);
         board.Type = ImageType.Sliced;
         board.RaycastTarget = false;
         var hint = Widgets.Body(region.Owner, "Draw here", Theme.BodySize, 600f);
@@ -143,5 +147,13 @@ public static class JoysticksScene
         return image;
     }
 
-    private static Sprite Round(float size) => VectorSprite.RoundedRect("round " + size, (int)(size / 2f), Color.White, Ink, 6f);
+    private static Sprite Round(float size)
+    {
+        if (!s_rounds.TryGetValue(size, out var sprite))
+        {
+            sprite = VectorSprite.RoundedRect("round " + size, (int)(size / 2f), Color.White, Ink, 6f);
+            s_rounds[size] = sprite;
+        }
+        return sprite;
+    }
 }

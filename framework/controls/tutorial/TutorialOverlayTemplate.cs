@@ -14,6 +14,10 @@ public static class TutorialOverlayTemplate
     public static readonly Color Backdrop = Theme.Ink with { A = 0.35f };
     public static readonly Color Palm = Color.White;
     public static readonly Color Sleeve = Theme.Accent;
+    private static Sprite? s_ring;
+    private static Sprite? s_finger;
+    private static Sprite? s_palm;
+    private static Sprite? s_sleeve;
 
     /// <summary>Far enough past the zone's edges to cover any screen even while the zone is at its smallest.</summary>
     private const float ShadeReach = 4000f;
@@ -45,7 +49,7 @@ public static class TutorialOverlayTemplate
         Shade(zone, "Shade Bottom", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0f, ShadeReach), stretchX: true);
         var ring = Ui.Object("Ring", zone.Owner).Stretch(-8f, -8f, -8f, -8f);
         var ringImage = ring.Owner.AddComponent<Image>();
-        ringImage.Sprite = VectorSprite.RoundedRect("tutorial ring", 40, Color.White with { A = 0f }, ZoneRing, 8f);
+        ringImage.Sprite = RingSprite;
         ringImage.Type = ImageType.Sliced;
         ringImage.RaycastTarget = false;
         mask.Owner.SetActive(false);
@@ -80,13 +84,20 @@ public static class TutorialOverlayTemplate
         image.RaycastTarget = false;
     }
 
+    private static Sprite RingSprite => s_ring ??= VectorSprite.RoundedRect("tutorial ring", 40, Color.White with { A = 0f }, ZoneRing, 8f);
+
+    private static Sprite FingerSprite => s_finger ??= VectorSprite.RoundedRect("hand finger", 23, Palm, Theme.Ink, 6f);
+
+    private static Sprite PalmSprite => s_palm ??= VectorSprite.RoundedRect("hand palm", 36, Palm, Theme.Ink, 6f);
+
+    private static Sprite SleeveSprite => s_sleeve ??= VectorSprite.RoundedRect("hand sleeve", 14, Sleeve, Theme.Ink, 6f);
+
     /// <summary>A pointing hand: a fingertip reaching up to the pivot, a palm under it and a sleeve at the wrist.</summary>
     private static void HandShape(SceneObject owner)
     {
-        var outline = Theme.Ink;
-        Part(owner, "Finger", new Vector2(0.3f, 1f), new Vector2(46f, 110f), Vector2.Zero, VectorSprite.RoundedRect("hand finger", 23, Palm, outline, 6f));
-        Part(owner, "Palm", new Vector2(0.5f, 0.55f), new Vector2(130f, 100f), new Vector2(0f, -30f), VectorSprite.RoundedRect("hand palm", 36, Palm, outline, 6f));
-        Part(owner, "Sleeve", new Vector2(0.55f, 0f), new Vector2(96f, 46f), new Vector2(0f, 10f), VectorSprite.RoundedRect("hand sleeve", 14, Sleeve, outline, 6f));
+        Part(owner, "Finger", new Vector2(0.3f, 1f), new Vector2(46f, 110f), Vector2.Zero, FingerSprite);
+        Part(owner, "Palm", new Vector2(0.5f, 0.55f), new Vector2(130f, 100f), new Vector2(0f, -30f), PalmSprite);
+        Part(owner, "Sleeve", new Vector2(0.55f, 0f), new Vector2(96f, 46f), new Vector2(0f, 10f), SleeveSprite);
     }
 
     private static void Part(SceneObject owner, string name, Vector2 anchor, Vector2 size, Vector2 offset, Sprite sprite)

@@ -24,6 +24,7 @@ public static class LoadingSceneRecipe
     private const float BarHeight = 64f;
     private const float BarRim = 12f;
     private const float CartSize = 360f;
+    private static Sprite? s_cartIcon;
 
     public static void Build()
     {
@@ -52,19 +53,19 @@ public static class LoadingSceneRecipe
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 240f), new Vector2(0f, -420f));
         var cart = Ui.Object("Cart", root).Place(new Vector2(0.5f, 0.5f), new Vector2(CartSize, CartSize), new Vector2(0f, 120f));
         var cartImage = cart.Owner.AddComponent<Image>();
-        cartImage.Sprite = CartIcon();
+        cartImage.Sprite = CartIcon;
         cartImage.PreserveAspect = true;
         cartImage.RaycastTarget = false;
 
         var track = Ui.Object("Bar", root).Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, BarHeight), new Vector2(0f, 420f));
         var trackImage = track.Owner.AddComponent<Image>();
-        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Sprite = GameIcons.Bar;
         trackImage.Type = ImageType.Sliced;
         trackImage.Color = Palette.Ink;
         trackImage.RaycastTarget = false;
         var fill = Ui.Object("Fill", track.Owner).Stretch(BarRim, BarRim, BarRim, BarRim);
         var fillImage = fill.Owner.AddComponent<Image>();
-        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Sprite = GameIcons.Bar;
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
@@ -88,7 +89,7 @@ public static class LoadingSceneRecipe
     }
 
     /// <summary>A shopping cart with a green apple peeking out, the game's sign on its loading screen.</summary>
-    private static Sprite CartIcon() => VectorSprite.FromShapes("loading cart", 100f, 384,
+    private static Sprite CartIcon => s_cartIcon ??= VectorSprite.FromShapes("loading cart", 100f, 384,
         new VectorShape(Circle(64f, 28f, 10f), Palette.Good, Palette.Ink, 3f),
         new VectorShape(Circle(46f, 26f, 9f), Palette.BadRed, Palette.Ink, 3f),
         new VectorShape("M8 22 L20 22 L30 68 L80 68", default, Palette.Ink, 6f),

@@ -52,7 +52,7 @@ public static class GameScreens
     /// <summary>Builds the interface and its manager; the manager's object is woken last, once every screen is wired.</summary>
     public static InterfaceManager Build()
     {
-        var coin = GameIcons.Coin();
+        var coin = GameIcons.Coin;
         var canvas = Ui.OverlayCanvas("Interface", 10);
         var root = canvas.Owner;
         root.SetActive(false);
@@ -136,7 +136,7 @@ public static class GameScreens
 
         var hand = Ui.Object("Hand", content).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 60f));
         var handImage = hand.Owner.AddComponent<Image>();
-        handImage.Sprite = GameIcons.Hand();
+        handImage.Sprite = GameIcons.Hand;
         handImage.PreserveAspect = true;
         handImage.RaycastTarget = false;
         hand.Owner.AddComponent<DragHint>();
@@ -159,14 +159,14 @@ public static class GameScreens
         var span = width - DotSize;
         var track = Ui.Object("Track", strip.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(span, 30f));
         var trackImage = track.Owner.AddComponent<Image>();
-        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Sprite = GameIcons.Bar;
         trackImage.Type = ImageType.Sliced;
         trackImage.Color = Palette.Ink with { A = TrackOpacity };
         trackImage.RaycastTarget = false;
         trackImage.Shaded(GamePalette.Ink, opacity: TrackOpacity);
         var fill = Ui.Object("Fill", strip.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(span, 30f));
         var fillImage = fill.Owner.AddComponent<Image>();
-        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Sprite = GameIcons.Bar;
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.RaycastTarget = false;
@@ -185,7 +185,7 @@ public static class GameScreens
         progression.defaultColor = GamePalette.Current(GamePalette.Go, Palette.Good);
         progression.parentImage = dots.Owner;
         progression.filledImage = fillImage;
-        progression.prefabLevelIndicator = Dot(GameIcons.Dot());
+        progression.prefabLevelIndicator = Dot(GameIcons.Dot);
         strip.Owner.AddComponent<StripPalette>().m_Strip = progression;
         return canvas;
     }
@@ -226,14 +226,14 @@ public static class GameScreens
         var meter = Ui.Object("Meter", content).Stretch();
         var track = Ui.Object("Track", meter.Owner).Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, MeterHeight + 20f), new Vector2(0f, -150f));
         var trackImage = track.Owner.AddComponent<Image>();
-        trackImage.Sprite = GameIcons.Bar();
+        trackImage.Sprite = GameIcons.Bar;
         trackImage.Type = ImageType.Sliced;
         trackImage.Color = Palette.Ink;
         trackImage.RaycastTarget = false;
         trackImage.Linked(GamePalette.Ink);
         var fill = Ui.Object("Fill", track.Owner).Stretch(10f, 10f, 10f, 10f);
         var fillImage = fill.Owner.AddComponent<Image>();
-        fillImage.Sprite = GameIcons.Bar();
+        fillImage.Sprite = GameIcons.Bar;
         fillImage.Type = ImageType.Filled;
         fillImage.FillMethod = FillMethod.Horizontal;
         fillImage.RaycastTarget = false;

@@ -49,7 +49,7 @@ public static class RewardScreens
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 72f);
         // The reward's prefix quotes the sprite's name typographically, and rich text keeps such quotes in the name.
-        var coin = GameIcons.Coin();
+        var coin = GameIcons.Coin;
         text.SpriteSheet = new SpriteSheet("Reward sprites").Add("Coins", coin).Add("“Coins”", coin);
         // Centred in the room right of the icon, as the lose screen's label is, rather than huddled against it.
         text.Alignment = TextAnchor.MiddleCenter;
@@ -107,7 +107,7 @@ public static class RewardScreens
         var coin = Ui.Object("Flying coin");
         coin.SizeDelta = new Vector2(CoinSize, CoinSize);
         var image = coin.Owner.AddComponent<Image>();
-        image.Sprite = GameIcons.Coin();
+        image.Sprite = GameIcons.Coin;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         return coin.Owner;
@@ -134,10 +134,10 @@ public static class RewardScreens
         sink.Depth = Theme.LipDepth;
 
         var claim = Ui.Object("Claim", face.Owner).Stretch();
-        Icon(claim.Owner, RewardIcons.Video());
+        Icon(claim.Owner, RewardIcons.Video);
 
         var waiting = Ui.Object("Waiting", face.Owner).Stretch();
-        var spinner = Icon(waiting.Owner, RewardIcons.Spinner());
+        var spinner = Icon(waiting.Owner, RewardIcons.Spinner);
         var loop = spinner.AddComponent<DOTweenLoop>();
         loop.m_AnimationType = DOTweenLoop.AnimationType.Rotate;
         loop.m_Axis = new Vector3(0f, 0f, -1f);

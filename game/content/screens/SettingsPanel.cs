@@ -85,11 +85,11 @@ public static class SettingsPanel
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(headingWidth, HeadingHeight));
 
         var settings = face.Owner.AddComponent<SettingsUI>();
-        var (sound, soundOn, soundOff) = Row(face.Owner, Sound, "SETTINGS_SOUND", RewardIcons.Speaker(), inner);
+        var (sound, soundOn, soundOff) = Row(face.Owner, Sound, "SETTINGS_SOUND", RewardIcons.Speaker, inner);
         sound.OnClick.AddListener(settings.OnSoundClick);
         settings.sound_slider_on = soundOn;
         settings.sound_slider_off = soundOff;
-        var (vibration, vibrationOn, vibrationOff) = Row(face.Owner, Vibration, "SETTINGS_VIBRATION", RewardIcons.Vibration(), inner);
+        var (vibration, vibrationOn, vibrationOff) = Row(face.Owner, Vibration, "SETTINGS_VIBRATION", RewardIcons.Vibration, inner);
         vibration.OnClick.AddListener(settings.OnVibrationClick);
         settings.vibration_slider_on = vibrationOn;
         settings.vibration_slider_off = vibrationOff;
@@ -99,7 +99,7 @@ public static class SettingsPanel
         privacy.GetComponent<RectTransform>()!.Sized(height: Theme.ButtonHeight);
         privacy.OnClick.AddListener(() => InterfaceManager.Instance?.ShowGDPR());
         var shield = Ui.Object("Shield", Widgets.FaceOf(privacy).Owner).Place(new Vector2(0f, 0.5f), new Vector2(RowIconSize, RowIconSize), new Vector2(ShieldX, 0f));
-        Picture(shield.Owner, RewardIcons.Shield());
+        Picture(shield.Owner, RewardIcons.Shield);
         // The label is centred in the room right of the shield, so that a long word never runs under it.
         if (privacy.Owner.GetComponentInChildren<Text>(includeInactive: true) is { } privacyLabel)
         {

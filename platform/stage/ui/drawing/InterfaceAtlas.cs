@@ -37,7 +37,7 @@ public sealed class InterfaceAtlas
             if (!_reportedFull)
             {
                 _reportedFull = true;
-                Log.Warning("The interface atlas is full; new glyphs and icons are left out");
+                Log.Error("The interface atlas is full; new glyphs and icons are left out");
             }
             x = 0;
             y = 0;
