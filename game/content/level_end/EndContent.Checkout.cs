@@ -73,9 +73,6 @@ public static partial class EndContent
             objective.m_GirlAnimators = [register.m_ScanGirlAnimator!];
 
             var mounts = root.AddComponent<LevelEndMounts>();
-            mounts.m_CashRegisterRoot = Mount("Mount checkout", root, new Vector3(-2f, 5.6f, 10.4f), new Vector3(2.5f, 1.3f, 18.8f));
-            mounts.m_EndGameRoot = Mount("Mount receipt", root, new Vector3(-2.4f, 6.6f, 14.2f), new Vector3(1.1f, 1.2f, 23f));
-            mounts.m_ObjectiveRoot = Mount("Mount showpiece", root, new Vector3(0f, 3.6f, PlinthZ - 6.2f), new Vector3(0f, 2f, PlinthZ));
             mounts.m_TargetShoppingCart = new SceneObject("Cart spot", root).Transform;
             mounts.m_TargetShoppingCart.LocalPosition = CartSpot;
             return root;
@@ -99,15 +96,6 @@ public static partial class EndContent
                 s.Block(colour, new Vector3(side * (face - 0.04f), PosterHeight, z), new Vector3(0.06f, 3.2f, 4.6f), 0f);
             }
         }
-    }
-
-    /// <summary>A camera mount at a place, looking at a point; both in the brick's space.</summary>
-    private static Transform Mount(string name, SceneObject parent, Vector3 at, Vector3 lookAt)
-    {
-        var mount = new SceneObject(name, parent).Transform;
-        mount.LocalPosition = at;
-        mount.LocalRotation = VectorMath.LookRotation(lookAt - at, Vector3.UnitY);
-        return mount;
     }
 
     private static SecurityGuardBehaviour GuardGate(SceneObject root, Mesh door, ObjectTemplate guard, Material lit)
