@@ -240,8 +240,12 @@ public static partial class EndContent
         haloAnimator.Enabled = false;
 
         var burst = new SceneObject("FX unlock", stand);
-        Confetti("Fountain", burst, new Vector3(-1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, 18f), 80);
-        Confetti("Fountain", burst, new Vector3(1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, -18f), 80);
+        // Seen from the showpiece's camera six metres off, the fountains throw bigger flakes than the floor's.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var fountain = Confetti("Fountain", burst, new Vector3(side * 1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, side * -18f), 110);
+            fountain.StartSize = MinMax.Between(0.14f, 0.26f);
+        }
         burst.SetActive(false);
 
         var controller = stand.AddComponent<ObjectiveController>();
@@ -250,6 +254,9 @@ public static partial class EndContent
         controller.m_ObjectiveRenderer = renderer;
         controller.m_UnlockAnimators = [haloAnimator];
         controller.m_UnlockParticles = [burst];
+        // The piece takes two thirds of a second to come into its colours; it then turns in full view for almost a
+        // second more before the win screen's veil falls over it.
+        controller.m_WinDelay = 1.6f;
         return controller;
     }
 
