@@ -23,6 +23,7 @@ public static class PlayerRig
     private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
 
     private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
+
     // The last three frame the level end from where the rig stands then: at the till, the shopper stops 14.2 m into
     // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display; the
     // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
