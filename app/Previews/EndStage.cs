@@ -135,22 +135,13 @@ public static class EndStage
         return obj.Transform;
     }
 
+    // The game's own camera rig, so that the checkout is framed here as a level frames it.
     private static void Rig(Transform player)
     {
-        var rigObj = new SceneObject("Camera rig");
+        var rigObj = new SceneObject("Player rig");
         rigObj.SetActive(false);
         rigObj.Transform.Position = player.Position;
-        var inGame = new SceneObject("Mount in game", rigObj).Transform;
-        inGame.LocalPosition = new Vector3(0f, 8.5f, -7f);
-        inGame.LocalEulerAngles = new Vector3(31f, 0f, 0f);
-        var camera = new SceneObject("Main Camera", rigObj) { Tag = Tags.MainCamera };
-        camera.AddComponent<Camera>().FieldOfView = 60f;
-        var rig = rigObj.AddComponent<CameraManager>();
-        rig.m_FollowTarget = player;
-        rig.m_InGameRoot = inGame;
-        rig.m_Camera = camera.Transform;
-        rig.m_MoveDuration = 0.8f;
-        rig.m_EndGameSmoothPosition = 8f;
+        _ = PlayerRig.CameraRig(rigObj, player);
         rigObj.SetActive(true);
     }
 }

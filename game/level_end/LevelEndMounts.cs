@@ -3,32 +3,23 @@ using Stage;
 namespace brightfen.VLX;
 
 /// <summary>
-/// The places that the checkout brings with it: the camera's mounts for the checkout, the receipt and the
-/// showpiece, and the cart's spot at the belt. They are handed to the camera rig and the player when the brick is
-/// built, since only the brick knows where its checkout stands.
+/// The cart's spot at the belt, which only the checkout knows. The camera's mounts are not here: they ride with the
+/// camera rig, which follows the shopper to the till and is sent on to the receipt and the showpiece.
 /// </summary>
 public class LevelEndMounts : Component
 {
-    public Transform? m_CashRegisterRoot;
-    public Transform? m_EndGameRoot;
-    public Transform? m_ObjectiveRoot;
     public Transform? m_TargetShoppingCart;
 
+    /// <summary>Shows a player where her cart is scanned; a checkout without a spot leaves her own.</summary>
+    public void HandTo(PlayerController player) => player.m_TargetShoppingCart = m_TargetShoppingCart ?? player.m_TargetShoppingCart;
+
+    // A player already standing in the world when the checkout is built is shown the spot at once; one who arrives
+    // later is shown it by whoever puts her in the level.
     protected override void OnCreated()
     {
-        if (CameraManager.Instance is { } cameras)
-        {
-            cameras.m_CashRegisterRoot = m_CashRegisterRoot ?? cameras.m_CashRegisterRoot;
-            cameras.m_EndGameRoot = m_EndGameRoot ?? cameras.m_EndGameRoot;
-            cameras.m_ObjectiveRoot = m_ObjectiveRoot ?? cameras.m_ObjectiveRoot;
-        }
-        if (m_TargetShoppingCart is null)
-        {
-            return;
-        }
         foreach (var player in Owner.World.FindAll<PlayerController>())
         {
-            player.m_TargetShoppingCart = m_TargetShoppingCart;
+            HandTo(player);
         }
     }
 }

@@ -73,9 +73,6 @@ public static partial class EndContent
             objective.m_GirlAnimators = [register.m_ScanGirlAnimator!];
 
             var mounts = root.AddComponent<LevelEndMounts>();
-            mounts.m_CashRegisterRoot = Mount("Mount checkout", root, new Vector3(-2f, 5.6f, 10.4f), new Vector3(2.5f, 1.3f, 18.8f));
-            mounts.m_EndGameRoot = Mount("Mount receipt", root, new Vector3(-2.4f, 6.6f, 14.2f), new Vector3(1.1f, 1.2f, 23f));
-            mounts.m_ObjectiveRoot = Mount("Mount showpiece", root, new Vector3(0f, 3.6f, PlinthZ - 6.2f), new Vector3(0f, 2f, PlinthZ));
             mounts.m_TargetShoppingCart = new SceneObject("Cart spot", root).Transform;
             mounts.m_TargetShoppingCart.LocalPosition = CartSpot;
             return root;
@@ -99,15 +96,6 @@ public static partial class EndContent
                 s.Block(colour, new Vector3(side * (face - 0.04f), PosterHeight, z), new Vector3(0.06f, 3.2f, 4.6f), 0f);
             }
         }
-    }
-
-    /// <summary>A camera mount at a place, looking at a point; both in the brick's space.</summary>
-    private static Transform Mount(string name, SceneObject parent, Vector3 at, Vector3 lookAt)
-    {
-        var mount = new SceneObject(name, parent).Transform;
-        mount.LocalPosition = at;
-        mount.LocalRotation = VectorMath.LookRotation(lookAt - at, Vector3.UnitY);
-        return mount;
     }
 
     private static SecurityGuardBehaviour GuardGate(SceneObject root, Mesh door, ObjectTemplate guard, Material lit)
@@ -252,8 +240,12 @@ public static partial class EndContent
         haloAnimator.Enabled = false;
 
         var burst = new SceneObject("FX unlock", stand);
-        Confetti("Fountain", burst, new Vector3(-1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, 18f), 80);
-        Confetti("Fountain", burst, new Vector3(1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, -18f), 80);
+        // Seen from the showpiece's camera six metres off, the fountains throw bigger flakes than the floor's.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var fountain = Confetti("Fountain", burst, new Vector3(side * 1.6f, 0.2f, -0.4f), new Vector3(-10f, 0f, side * -18f), 110);
+            fountain.StartSize = MinMax.Between(0.14f, 0.26f);
+        }
         burst.SetActive(false);
 
         var controller = stand.AddComponent<ObjectiveController>();
@@ -262,6 +254,9 @@ public static partial class EndContent
         controller.m_ObjectiveRenderer = renderer;
         controller.m_UnlockAnimators = [haloAnimator];
         controller.m_UnlockParticles = [burst];
+        // The piece takes two thirds of a second to come into its colours; it then turns in full view for almost a
+        // second more before the win screen's veil falls over it.
+        controller.m_WinDelay = 1.6f;
         return controller;
     }
 

@@ -9,7 +9,7 @@ namespace brightfen.VLX.Content;
 public sealed class ShowpieceFade : Component
 {
     /// <summary>The colour that the showpiece's own colours are multiplied by while it is locked.</summary>
-    public static readonly Color Silhouette = new(0.16f, 0.13f, 0.3f, 1f);
+    public static readonly Color Silhouette = new(0.07f, 0.06f, 0.15f, 1f);
 
     public MeshRenderer? m_Renderer;
     public float m_Speed = 1.5f;

@@ -38,7 +38,7 @@ public sealed class LevelPlayerSpawner : Component
         {
             foreach (var mounts in level.Owner.GetComponentsInChildren<LevelEndMounts>(includeInactive: true))
             {
-                controller.m_TargetShoppingCart = mounts.m_TargetShoppingCart ?? controller.m_TargetShoppingCart;
+                mounts.HandTo(controller);
             }
         }
         foreach (var objective in level.Owner.GetComponentsInChildren<ObjectiveController>(includeInactive: true))

@@ -23,9 +23,13 @@ public static class PlayerRig
     private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
 
     private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-1f, 4.8f, -3.8f), new Vector3(27f, 17f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(0f, 11f, -9f), new Vector3(38f, 0f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.2f, -7f), new Vector3(12f, 0f, 0f));
+
+    // The last three frame the level end from where the rig stands then: at the till, the shopper stops 14.2 m into
+    // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display; the
+    // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
+    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-2f, 5.6f, -3.8f), new Vector3(24.3f, 28.2f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -6.2f), new Vector3(14.5f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
@@ -144,7 +148,12 @@ public static class PlayerRig
         return rig;
     }
 
-    private static void CameraRig(SceneObject rig, Transform target)
+    /// <summary>
+    /// The camera rig under a parent, following a target, with the camera on its in-game mount. Its four mounts ride
+    /// with it, so each frames whatever the rig is following: the shopper at the till and on the receipt's way, and
+    /// the showpiece once the rig is sent to it.
+    /// </summary>
+    public static CameraManager CameraRig(SceneObject rig, Transform target)
     {
         var follow = new SceneObject("Camera rig", rig);
         var inGame = Mount(follow, "In game", InGameMount);
@@ -166,6 +175,7 @@ public static class PlayerRig
         manager.m_Camera = camera.Transform;
         manager.m_MoveDuration = CameraMoveDuration;
         manager.m_EndGameSmoothPosition = CameraEndSmoothing;
+        return manager;
     }
 
     private static Transform Mount(SceneObject parent, string name, (Vector3 At, Vector3 Turn) pose)

@@ -36,7 +36,7 @@ public static class GameScreens
     private const float HintSize = 72f;
     private const float SubHintSize = 54f;
     private const float LevelSize = 64f;
-    private const float VeilOpacity = 0.35f;
+    private const float VeilOpacity = 0.5f;
     private const float WalletOpacity = 0.85f;
     private const float TrackOpacity = 0.35f;
 

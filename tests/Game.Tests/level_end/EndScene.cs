@@ -63,15 +63,11 @@ public sealed class EndScene
         Player.m_MoveShoppingCartRootDuration = 0.6f;
         playerObj.SetActive(true);
 
-        var rigObj = new SceneObject("Camera rig");
+        // The game's own camera rig, with the four mounts it carries.
+        var rigObj = new SceneObject("Player rig");
         rigObj.SetActive(false);
-        Camera = new SceneObject("Camera", rigObj).Transform;
-        var rig = rigObj.AddComponent<CameraManager>();
-        rig.m_FollowTarget = playerObj.Transform;
-        rig.m_InGameRoot = new SceneObject("Mount in game", rigObj).Transform;
-        rig.m_Camera = Camera;
-        rig.m_MoveDuration = 0.5f;
-        rig.m_EndGameSmoothPosition = 8f;
+        var rig = PlayerRig.CameraRig(rigObj, playerObj.Transform);
+        Camera = rig.m_Camera!;
         rigObj.SetActive(true);
         Rig = rig;
     }

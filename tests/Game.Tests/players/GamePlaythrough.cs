@@ -66,6 +66,9 @@ public sealed class GamePlaythrough : IDisposable
         _block = new float[(int)Math.Round(sampleRate * _frame) * VoiceMixer.Channels];
     }
 
+    /// <summary>Raised after every frame that a level is played for, to look at the world as it then stands.</summary>
+    public event Action? Stepped;
+
     /// <summary>Errors logged so far; a sound run has none.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
@@ -133,6 +136,7 @@ public sealed class GamePlaythrough : IDisposable
     private void Step()
     {
         _host.Step(_frame);
+        Stepped?.Invoke();
         if (_speakers is null)
         {
             return;

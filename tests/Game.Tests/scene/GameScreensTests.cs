@@ -99,7 +99,7 @@ public sealed class GameScreensTests
         Assert.Equal(In(night, GamePalette.Go), next.TargetGraphic.Color);
         Assert.Equal(Theme.Darker(In(night, GamePalette.Go), 0.3f), Lip(next).Color);
         var veil = Veil(GameScreens.WinTitle);
-        Assert.Equal(Theme.Darker(In(night, GamePalette.Backdrop), 0.6f) with { A = 0.35f }, veil.Color);
+        Assert.Equal(Theme.Darker(In(night, GamePalette.Backdrop), 0.6f) with { A = 0.5f }, veil.Color);
 
         // A screen first shown after the change comes up in the new colours.
         GameManager.Instance.InLose();
