@@ -35,8 +35,8 @@ public sealed class SequenceTests : TweenTest
         var s = new Sequence()
             .Append(t.TweenMoveX(4f, 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => t.Position = t.Position with { Y = 3f })
-            .Append(t.TweenMoveY(5f, 0.5f).SetEase(Ease.Linear))
-            .Prepend(t.TweenMoveZ(2f, 0.25f).SetEase(Ease.Linear));
+            .Append(Tween.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, 5f, 0.5f).SetEase(Ease.Linear))
+            .Prepend(Tween.To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, 2f, 0.25f).SetEase(Ease.Linear));
         Assert.Equal(1.25f, s.Duration());
         Frames(4);
         Assert.Equal(new Vector3(0f, 0f, 2f), t.Position);

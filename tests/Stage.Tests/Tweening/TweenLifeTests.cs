@@ -139,20 +139,23 @@ public sealed class TweenLifeTests : TweenTest
     public void Blendable_moves_add_their_changes()
     {
         var t = NewTransform();
-        t.TweenBlendableMoveBy(new Vector3(4f, 0f, 0f), 1f).SetEase(Ease.Linear);
-        t.TweenBlendableMoveBy(new Vector3(0f, 2f, 0f), 0.5f).SetEase(Ease.Linear);
-        t.TweenBlendableMoveBy(new Vector3(-1f, 0f, 0f), 1f).SetEase(Ease.InQuad);
+        MoveBy(t, new Vector3(4f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        MoveBy(t, new Vector3(0f, 2f, 0f), 0.5f).SetEase(Ease.Linear);
+        MoveBy(t, new Vector3(-1f, 0f, 0f), 1f).SetEase(Ease.InQuad);
         Frames(8);
         Near(new Vector3(2f - 0.25f, 2f, 0f), t.Position);
         Frames(8);
         Near(new Vector3(3f, 2f, 0f), t.Position);
         // Next to a plain tween of another axis, a blendable one adds to whatever that one writes.
         var u = NewTransform("Other");
-        u.TweenMoveZ(8f, 1f).SetEase(Ease.Linear);
-        u.TweenBlendableMoveBy(new Vector3(1f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        Tween.To(() => u.Position.Z, z => u.Position = u.Position with { Z = z }, 8f, 1f).SetEase(Ease.Linear);
+        MoveBy(u, new Vector3(1f, 0f, 0f), 1f).SetEase(Ease.Linear);
         Frames(16);
         Near(new Vector3(1f, 0f, 8f), u.Position);
     }
+
+    private static Tweener<Vector3> MoveBy(Transform t, Vector3 by, float duration) =>
+        Tween.To(() => t.Position, v => t.Position = v, by, duration).SetRelative().SetBlendable();
 
     [Fact]
     public void Pause_play_rewind_restart_goto_and_complete()
