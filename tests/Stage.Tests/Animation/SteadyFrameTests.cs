@@ -51,7 +51,7 @@ public class SteadyFrameTests : EngineTest
             camera.Transform.Position = new Vector3(0f, 2f, -10f + (i % 2 * 0.01f));
             if (i % 50 == 0)
             {
-                animator.SetTrigger("Kick");
+                animator.SetTrigger(Animator.StringToHash("Kick"));
             }
             Step();
         }
