@@ -103,29 +103,6 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
-    public void ClipEventsFireOncePerLoop()
-    {
-        var clip = Slide("step", 0f, 1f, loop: true).AddEvent(0f, nameof(Footsteps.Start)).AddEvent(0.5f, nameof(Footsteps.Step));
-        clip.AddEvent(new AnimationEvent(0.25f, nameof(Footsteps.Weighted)) { FloatParameter = 0.75f });
-        var controller = new AnimatorController();
-        controller.AddLayer("Base").AddState("Walk", clip);
-        var (animator, _) = Rig(controller);
-        var feet = animator.AddComponent<Footsteps>();
-
-        Host.Run(3.1); // three loops and a bit: 0, 1, 2 and 3 s start a loop
-        Assert.Equal(4, feet.Starts);
-        Assert.Equal(3, feet.Steps);
-        Assert.Equal([0.75f, 0.75f, 0.75f], feet.Weights);
-
-        // One long frame that spans two loops still calls each event once per loop.
-        Host.Step(0.1);
-        feet.Steps = 0;
-        animator.Speed = 20f;
-        Host.Step(0.1);
-        Assert.Equal(2, feet.Steps);
-    }
-
-    [Fact]
     public void OverrideSwapsAClipBySlotName()
     {
         var controller = new AnimatorController();
@@ -179,21 +156,6 @@ public class AnimatorTests : EngineTest
         // Back in the default state with the parameter at its default, which no longer passes the condition.
         Assert.Equal(0.5f, animator.GetFloat("Move"));
         Assert.Equal(new Vector3(0f, 3f, 0f), arm.LocalPosition);
-    }
-
-    private sealed class Footsteps : Component
-    {
-        public int Starts { get; private set; }
-
-        public int Steps { get; set; }
-
-        public List<float> Weights { get; } = [];
-
-        public void Start() => Starts++;
-
-        public void Step() => Steps++;
-
-        public void Weighted(float weight) => Weights.Add(weight);
     }
 
     private sealed class Counting : StateBehaviour

@@ -174,7 +174,7 @@ public sealed partial class Animator
         p.CurrentClip = Bind(state.Clip);
         p.CurrentBehaviours = _behaviourCopies.TryGetValue(state, out var copies) ? copies : [];
         p.Time = normalizedTime * EffectiveLength(p.CurrentClip);
-        // Events at the very moment a state starts belong to it.
+        // An exit point at the very moment a state starts belongs to it.
         p.PreviousTime = p.Time - Epsilon;
         Enter(p.CurrentBehaviours, state, p.Time, index);
     }
