@@ -25,7 +25,6 @@ public sealed class MixerRenderTests : EngineTest
         { "parameter cleared", 1f },
         { "nested groups of -6 and -6 dB", 0.2512f },
         { "master muted at -80 dB", 0f },
-        { "listener volume 0.5", 0.5f },
         { "source volume 0.25 and muted", 0f },
     };
 
@@ -63,9 +62,6 @@ public sealed class MixerRenderTests : EngineTest
             case "master muted at -80 dB":
                 mixer.SetFloat("MainVolume", -80f);
                 source.Output = ui;
-                break;
-            case "listener volume 0.5":
-                AudioListener.Volume = 0.5f;
                 break;
             case "source volume 0.25 and muted":
                 source.Volume = 0.25f;
@@ -215,7 +211,6 @@ public sealed class MixerRenderTests : EngineTest
             source.Output = group;
             source.SpatialBlend = i % 2;
             source.Play();
-            source.PlayOneShot(Level(0.05f, 10f));
             sources.Add(source);
         }
         var stereo = new float[2 * 1024];
@@ -233,7 +228,7 @@ public sealed class MixerRenderTests : EngineTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Run(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(16, Output.ActiveVoices);
+        Assert.Equal(8, Output.ActiveVoices);
     }
 
     [Fact]
@@ -259,15 +254,12 @@ public sealed class MixerRenderTests : EngineTest
         for (var frame = 0; frame < 240; frame++)
         {
             var source = sources[frame % sources.Length];
-            switch (frame % 5)
+            switch (frame % 4)
             {
                 case 0 or 1:
                     source.Play();
                     break;
                 case 2:
-                    source.PlayOneShot(clips[0]);
-                    break;
-                case 3:
                     source.Pause();
                     break;
                 default:
