@@ -1,8 +1,7 @@
 namespace Stage;
 
 /// <summary>
-/// Plays clips from its object: one clip at a time with <see cref="Play"/>, any number of overlapping one-shots,
-/// as a flat 2D sound or placed in 3D around the listener. Its timing follows the world's clock, so it starts and
+/// Plays a clip from its object with <see cref="Play"/>, as a flat 2D sound or placed in 3D around the listener. Its timing follows the world's clock, so it starts and
 /// ends on time with or without speakers.
 /// </summary>
 public sealed partial class AudioSource : Component
