@@ -30,8 +30,6 @@ internal sealed class OffsetTween(Func<Vector3> getter, Action<Vector3> setter, 
         return Start + _offsets[i] + ((_offsets[i + 1] - _offsets[i]) * f);
     }
 
-    private protected override float Length() => 0f;
-
     /// <summary>Out by the punch, then back and forth, smaller each time; elasticity 0..1 is how far back past the start.</summary>
     public static Vector3[] Punch(Vector3 punch, int vibrato, float elasticity)
     {

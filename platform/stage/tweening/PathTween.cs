@@ -51,8 +51,6 @@ public sealed class PathTween : Tweener<Vector3>
 
     private protected override Vector3 Evaluate(float progress) => _path?.Evaluate(progress, _constantSpeed) ?? Start;
 
-    private protected override float Length() => _path?.Length ?? 0f;
-
     private protected override void AfterApply(float progress)
     {
         if (_orient is null || _lookAhead < 0f || _path is null)

@@ -29,8 +29,11 @@ public sealed class EffectTests : TweenTest
         Near(new Vector3(0f, 1f, 0f), t.Position, 0.3f);
         if (type == PathType.CatmullRom)
         {
-            // Equal time per segment: one third of the way is the first point itself.
-            tween.Goto(1f / 3f, andPlay: true);
+            // Equal time per segment: one third of the way (the first frame's sixteenth and 13/48 s) is the first point itself.
+            for (var i = 0; i < 13; i++)
+            {
+                Host.Step(1f / 48f);
+            }
             Near(points[0], t.Position, 1e-3f);
         }
         Frames(16);

@@ -20,7 +20,7 @@ public sealed class TweenCostTests : TweenTest
                 .Append(t.TweenPunchScale(new Vector3(0.2f), 0.4f))
                 .AppendInterval(0.1f)
                 .AppendCallback(static () => { })
-                .Join(Tween.Float(0f, 1f, 0.2f, static _ => { }))
+                .Insert(0f, Tween.Float(0f, 1f, 0.2f, static _ => { }))
                 .SetLoops(-1, LoopType.Yoyo)
                 .SetUnscaled();
         }
