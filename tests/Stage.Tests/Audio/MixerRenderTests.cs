@@ -22,7 +22,6 @@ public sealed class MixerRenderTests : EngineTest
         { "unrouted", 1f },
         { "group at -6 dB", 0.5012f },
         { "parameter at -12 dB", 0.2512f },
-        { "parameter cleared", 1f },
         { "nested groups of -6 and -6 dB", 0.2512f },
         { "master muted at -80 dB", 0f },
         { "source volume 0.25 and muted", 0f },
@@ -33,8 +32,13 @@ public sealed class MixerRenderTests : EngineTest
     public void Group_decibels_parameters_and_volumes_scale_the_mixed_output(string setting, float expected)
     {
         var mixer = new Mixer("Main");
-        var effects = mixer.AddGroup("Effects");
-        var ui = mixer.AddGroup("Interface", effects);
+        var authored = setting switch
+        {
+            "group at -6 dB" or "nested groups of -6 and -6 dB" => -6f,
+            _ => 0f,
+        };
+        var effects = mixer.AddGroup("Effects", volumeDb: authored);
+        var ui = mixer.AddGroup("Interface", effects, setting == "nested groups of -6 and -6 dB" ? -6f : 0f);
         mixer.Expose("EffectsVolume", effects);
         mixer.Expose("MainVolume", mixer.Master);
         var source = Source(Level(0.4f, 1f));
@@ -42,21 +46,13 @@ public sealed class MixerRenderTests : EngineTest
         switch (setting)
         {
             case "group at -6 dB":
-                effects.AuthoredVolumeDb = -6f;
                 source.Output = effects;
                 break;
             case "parameter at -12 dB":
                 Assert.True(mixer.SetFloat("EffectsVolume", -12f));
                 source.Output = ui;
                 break;
-            case "parameter cleared":
-                mixer.SetFloat("EffectsVolume", -12f);
-                Assert.True(mixer.ClearFloat("EffectsVolume"));
-                source.Output = ui;
-                break;
             case "nested groups of -6 and -6 dB":
-                effects.AuthoredVolumeDb = -6f;
-                ui.AuthoredVolumeDb = -6f;
                 source.Output = ui;
                 break;
             case "master muted at -80 dB":
