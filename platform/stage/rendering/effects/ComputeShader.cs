@@ -53,18 +53,6 @@ public sealed class ComputeShader : Asset
 
     internal Dictionary<string, GpuParameter> Globals => _globals;
 
-    public int FindKernel(string name)
-    {
-        for (var i = 0; i < Kernels.Count; i++)
-        {
-            if (Kernels[i] == name)
-            {
-                return i;
-            }
-        }
-        throw new ArgumentException($"The compute shader {Name} has no kernel named {name}", nameof(name));
-    }
-
     public void SetTexture(int kernel, string name, Texture? texture) => _bindings[CheckKernel(kernel)][name] = texture;
 
     public Texture? GetTexture(int kernel, string name) => _bindings[CheckKernel(kernel)].GetValueOrDefault(name);
