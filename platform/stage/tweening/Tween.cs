@@ -118,45 +118,6 @@ public abstract partial class Tween : IAwaitable
         _playing = false;
     }
 
-    public void TogglePause()
-    {
-        if (_playing)
-        {
-            Pause();
-        }
-        else
-        {
-            Play();
-        }
-    }
-
-    /// <summary>Back to the start and playing again, waiting out the delay again unless told not to.</summary>
-    public void Restart(bool includeDelay = true)
-    {
-        if (_killed)
-        {
-            return;
-        }
-        Rewind(includeDelay);
-        _playing = true;
-        _playPending = true;
-    }
-
-    /// <summary>Back to the start values, paused.</summary>
-    public void Rewind(bool includeDelay = true)
-    {
-        if (_killed)
-        {
-            return;
-        }
-        _playing = false;
-        if (_begun)
-        {
-            RewindSilently();
-        }
-        _delayElapsed = includeDelay ? 0f : DelayValue;
-    }
-
     /// <summary>Jumps to the end, running the callbacks on the way; an endless tween cannot complete.</summary>
     public void Complete()
     {

@@ -41,7 +41,7 @@ public class SteadyFrameTests : EngineTest
         var mover = new SceneObject("Mover");
         mover.AddComponent<TrailRenderer>().Time = 0.5f;
         var line = new SceneObject("Line").AddComponent<LineRenderer>();
-        line.SetPositions([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        Lines.Through(line, Vector3.Zero, Vector3.UnitX, Vector3.UnitY);
 
         void Frame(int i)
         {

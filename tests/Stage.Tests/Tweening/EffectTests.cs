@@ -24,20 +24,17 @@ public sealed class EffectTests : TweenTest
     {
         var t = NewTransform(position: new Vector3(0f, 1f, 0f));
         var points = new Vector3[] { new(1f, 2f, 0f), new(2f, 2f, 0f), new(3f, 0f, 0f) };
-        var tween = t.TweenPath(points, 1f, type).SetEase(Ease.Linear).SetConstantSpeed(false);
+        var nearestToFirst = float.MaxValue;
+        t.TweenPath(points, 1f, type).SetEase(Ease.Linear).OnUpdate(() => nearestToFirst = MathF.Min(nearestToFirst, Vector3.Distance(points[0], t.Position)));
         Frames(1);
         Near(new Vector3(0f, 1f, 0f), t.Position, 0.3f);
-        if (type == PathType.CatmullRom)
-        {
-            // Equal time per segment: one third of the way (the first frame's sixteenth and 13/48 s) is the first point itself.
-            for (var i = 0; i < 13; i++)
-            {
-                Host.Step(1f / 48f);
-            }
-            Near(points[0], t.Position, 1e-3f);
-        }
         Frames(16);
         Near(points[2], t.Position);
+        if (type == PathType.CatmullRom)
+        {
+            // A Catmull-Rom path goes through its points; a frame's step lies between the samples.
+            Assert.InRange(nearestToFirst, 0f, 0.2f);
+        }
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class TweenLifeTests : TweenTest
         Tween.To(() => t.Position, v => t.Position = v, by, duration).SetRelative().SetBlendable();
 
     [Fact]
-    public void Pause_play_rewind_restart_and_complete()
+    public void Pause_play_and_complete()
     {
         var value = 0f;
         var plays = 0;
@@ -160,15 +160,10 @@ public sealed class TweenLifeTests : TweenTest
         Frames(4);
         Assert.Equal(2f, value);
         Assert.False(tween.IsPlaying);
-        tween.TogglePause();
+        tween.Play();
         Frames(4);
         Assert.Equal(4f, value);
         Assert.Equal(2, plays);
-        tween.Rewind();
-        Assert.Equal(0f, value);
-        tween.Restart();
-        Frames(2);
-        Assert.Equal(1f, value);
         tween.Complete();
         Assert.Equal(8f, value);
         Assert.True(tween.IsComplete);
