@@ -55,12 +55,6 @@ public sealed class Body : Component, IContactBody
     /// <summary>A dynamic body that has kept still for a while sleeps, and costs nothing, until something disturbs it.</summary>
     public bool IsSleeping { get; private set; }
 
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
-
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         switch (mode)

@@ -30,9 +30,6 @@ public sealed partial class EventSystem : EngineSystem
 
     public SceneObject? CurrentSelected { get; private set; }
 
-    /// <summary>Selected when the scene starts, or after the selection is lost with Escape.</summary>
-    public SceneObject? FirstSelected { get; set; }
-
     public bool AlreadySelecting => _selecting;
 
     /// <summary>Adds every graphic under the event's position to the results, front first.</summary>
