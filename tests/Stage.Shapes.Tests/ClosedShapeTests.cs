@@ -84,7 +84,7 @@ public class ClosedShapeTests
             Shapes.Tube(BentPath, 0.3f, 12, true, Paint),
             c => NearestOnPath(BentPath, c),
             null),
-        "tube on a helix" => (Shapes.Tube(Helix, 64, 0.2f, 8, true, Paint), c => NearestOnPath(HelixSamples, c), null),
+        "tube on a helix" => (Shapes.Tube(Curves.Samples(Helix, 64), 0.2f, 8, true, Paint), c => NearestOnPath(HelixSamples, c), null),
         _ => throw new ArgumentOutOfRangeException(nameof(name), name, null),
     };
 

@@ -76,14 +76,15 @@ public class MeshBuilderTests
     }
 
     [Fact]
-    public void A_quad_added_clockwise_faces_the_viewer()
+    public void Triangles_added_clockwise_face_the_viewer()
     {
         var builder = new MeshBuilder();
-        var a = builder.AddVertex(new(0, 0, 0), -Vector3.UnitZ, new(0, 0));
-        var b = builder.AddVertex(new(0, 1, 0), -Vector3.UnitZ, new(0, 1));
-        var c = builder.AddVertex(new(1, 1, 0), -Vector3.UnitZ, new(1, 1));
-        var d = builder.AddVertex(new(1, 0, 0), -Vector3.UnitZ, new(1, 0));
-        builder.AddQuad(a, b, c, d);
+        var a = builder.AddVertex(new(0, 0, 0), -Vector3.UnitZ, new(0, 0), Color.White);
+        var b = builder.AddVertex(new(0, 1, 0), -Vector3.UnitZ, new(0, 1), Color.White);
+        var c = builder.AddVertex(new(1, 1, 0), -Vector3.UnitZ, new(1, 1), Color.White);
+        var d = builder.AddVertex(new(1, 0, 0), -Vector3.UnitZ, new(1, 0), Color.White);
+        builder.AddTriangle(a, b, c);
+        builder.AddTriangle(a, c, d);
         var mesh = builder.ToMesh("Card");
 
         MeshChecks.NormalsAgreeWithFaces(mesh);

@@ -61,7 +61,7 @@ public class ShapeDetailTests
             ? new Vector3(MathF.Cos(t * 2f * MathF.PI), MathF.Sin(t * 2f * MathF.PI), 0f)
             : new Vector3(-2f + MathF.Cos((t - 0.5f) * -2f * MathF.PI), MathF.Sin((t - 0.5f) * -2f * MathF.PI), 0f);
         const float R = 0.1f;
-        var mesh = Shapes.Tube(S, 40, R, radialSegments: 5, capEnds: false);
+        var mesh = Shapes.Tube(Curves.Samples(S, 40), R, radialSegments: 5, capEnds: false);
 
         // Five spokes land on the same depths on every ring, and an odd count shows a ring flipped over too,
         // whether the first spoke starts across the plane or in it.
@@ -73,7 +73,7 @@ public class ShapeDetailTests
     public static TheoryData<string> BadCalls =>
     [
         "box of zero width", "sphere of two segments", "torus without radius", "outline of two points",
-        "outline on a line", "negative bevel", "lathe of one point", "tube of one point", "tube of no steps",
+        "outline on a line", "negative bevel", "lathe of one point", "tube of one point",
     ];
 
     [Theory]
@@ -90,7 +90,6 @@ public class ShapeDetailTests
             "negative bevel" => () => Shapes.Extrusion([new(0, 0), new(1, 0), new(0, 1)], 1f, -0.1f),
             "lathe of one point" => () => Shapes.Lathe([new(1, 0)]),
             "tube of one point" => () => Shapes.Tube([Vector3.One, Vector3.One], 0.1f),
-            "tube of no steps" => () => Shapes.Tube(t => new Vector3(t, 0, 0), 0, 0.1f),
             _ => throw new ArgumentOutOfRangeException(nameof(name)),
         };
         Assert.ThrowsAny<ArgumentException>(call);

@@ -48,6 +48,5 @@ public sealed class CurveTests
         Assert.Equal(new Color(0.25f, 0.25f, 0.25f, 0.5f), gradient.Evaluate(0.25f));
         gradient.Mode = GradientMode.Fixed;
         Assert.Equal(Color.White with { A = 0f }, gradient.Evaluate(0.25f));
-        Assert.Equal(Color.FromHex("#FF5C8A"), Color.FromHex(Color.FromHex("#FF5C8A").ToHex()));
     }
 }

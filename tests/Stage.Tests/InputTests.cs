@@ -45,7 +45,7 @@ public sealed class InputTests : EngineTest
         Assert.True(Input.GetKey(KeyCode.Escape));
         Assert.Equal("é", Input.InputString);
         Step();
-        Assert.True(Input.GetKeyUp(KeyCode.Escape));
+        Assert.False(Input.GetKeyDown(KeyCode.Escape));
         Assert.False(Input.GetKey(KeyCode.Escape));
         Assert.Equal(string.Empty, Input.InputString);
     }

@@ -20,7 +20,7 @@ public sealed class LifeCycleTests : EngineTest
     {
         var journal = new List<string>();
         Probe? foundFromParent = null;
-        World.Build(() =>
+        new ObjectTemplate("Tree", () =>
         {
             var root = new SceneObject("Root");
             root.AddComponent(new Probe
@@ -33,7 +33,7 @@ public sealed class LifeCycleTests : EngineTest
             leaf.AddComponent(new Probe { Journal = journal, Label = "leaf" }).Enabled = false;
             Assert.Empty(journal);
             return root;
-        });
+        }).Instantiate();
         Assert.Equal(["root.created", "leaf.created", "root.enabled"], journal);
         Assert.NotNull(foundFromParent);
     }
@@ -64,7 +64,7 @@ public sealed class LifeCycleTests : EngineTest
         var obj = new SceneObject("Doomed");
         var child = new SceneObject("Child", obj);
         var probe = child.AddComponent(new Probe { Journal = journal, Label = "p" });
-        probe.InvokeRepeating("Tick", 0f, 1f);
+        probe.Invoke("Tick", 1f);
         Step();
         journal.Clear();
 
@@ -74,7 +74,6 @@ public sealed class LifeCycleTests : EngineTest
         Step();
         Assert.False(obj.IsAlive());
         Assert.False(probe.IsAlive());
-        Assert.False(probe.IsInvoking());
         Assert.Contains("p.destroyed", journal);
         Assert.Empty(World.ActiveScene.Roots);
         SceneObject? none = null;

@@ -59,8 +59,7 @@ public sealed class SceneTests : EngineTest
         var copy = template.Instantiate(new(1, 2, 3), System.Numerics.Quaternion.Identity, parent.Transform);
         Assert.Equal(new(1, 2, 3), copy.Transform.Position, new VectorComparer());
         Assert.Equal(["crate.created", "crate.enabled"], journal);
-        Assert.Same(copy, World.FindWithTag("Object"));
-        Assert.Single(World.FindAllWithTag("Object"));
+        Assert.Same(copy, World.FindObject("Crate"));
     }
 
     [Fact]

@@ -5,18 +5,8 @@ namespace Stage;
 /// <summary>Something loaded or made once and shared: a mesh, a texture, a template, a settings asset.</summary>
 public abstract class Asset
 {
-    private static int s_nextId;
-
-    protected Asset()
-    {
-        InstanceId = Interlocked.Increment(ref s_nextId);
-    }
-
     [JsonIgnore]
     public string Name { get; set; } = string.Empty;
-
-    [JsonIgnore]
-    public int InstanceId { get; }
 
     /// <summary>True once <see cref="Release"/> has freed it.</summary>
     [JsonIgnore]

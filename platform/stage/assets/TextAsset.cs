@@ -11,11 +11,6 @@ public sealed class TextAsset : Asset
         Bytes = bytes;
     }
 
-    public TextAsset(string name, string text)
-        : this(name, Encoding.UTF8.GetBytes(text))
-    {
-    }
-
     public byte[] Bytes { get; }
 
     public string Text => Encoding.UTF8.GetString(Bytes);

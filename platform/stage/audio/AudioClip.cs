@@ -49,7 +49,4 @@ public sealed class AudioClip : Asset
         source[..count].CopyTo(destination);
         return count;
     }
-
-    /// <summary>A mono clip from samples at a rate.</summary>
-    public static AudioClip Mono(string name, float[] samples, int sampleRate) => new(name, samples, 1, sampleRate);
 }

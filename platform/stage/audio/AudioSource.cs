@@ -1,10 +1,7 @@
-using System.Numerics;
-
 namespace Stage;
 
 /// <summary>
-/// Plays clips from its object: one clip at a time with <see cref="Play"/>, any number of overlapping one-shots,
-/// as a flat 2D sound or placed in 3D around the listener. Its timing follows the world's clock, so it starts and
+/// Plays a clip from its object with <see cref="Play"/>, as a flat 2D sound or placed in 3D around the listener. Its timing follows the world's clock, so it starts and
 /// ends on time with or without speakers.
 /// </summary>
 public sealed partial class AudioSource : Component
@@ -94,96 +91,37 @@ public sealed partial class AudioSource : Component
         set => field = Math.Clamp(value, 0, 256);
     } = DefaultPriority;
 
-    /// <summary>Keeps playing while the listener's global pause holds everything else.</summary>
-    public bool IgnoreListenerPause { get; set; }
-
     /// <summary>Runs on unscaled time, so a slowed or stopped game clock neither slows nor holds it.</summary>
     public bool IgnoreTimeScale { get; set; }
 
-    /// <summary>Sounding or waiting for a delayed start, and not paused.</summary>
-    public bool IsPlaying => !_paused && (_state != SourceState.Stopped || _shots.Count > 0);
+    /// <summary>Sounding, and not paused.</summary>
+    public bool IsPlaying => !_paused && _state != SourceState.Stopped;
 
     public bool IsPaused => _paused;
 
-    /// <summary>Seconds into the clip; setting it moves playback there.</summary>
-    public float Time
-    {
-        get => _state == SourceState.Playing ? (float)_position : 0f;
-        set => Seek(value);
-    }
-
-    /// <summary>Frames into the clip at the clip's own rate; setting it moves playback there.</summary>
-    public int TimeSamples
-    {
-        get => Clip is { } clip && _state == SourceState.Playing ? (int)(_position * clip.SampleRate) : 0;
-        set => Seek(Clip is { } clip ? value / (double)clip.SampleRate : 0.0);
-    }
+    /// <summary>Seconds into the clip.</summary>
+    public float Time => _state == SourceState.Playing ? (float)_position : 0f;
 
     /// <summary>Plays the clip from its start, restarting it when it already plays.</summary>
-    public void Play() => Start(0.0);
+    public void Play() => Start();
 
-    /// <summary>Plays the clip from its start after a delay in seconds of the source's clock.</summary>
-    public void PlayDelayed(float delay) => Start(float.IsNaN(delay) ? 0.0 : Math.Max(0f, delay));
-
-    /// <summary>Plays a clip once over whatever else the source plays, scaled by a volume from 0 to 1.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
-    {
-        if (clip is null || clip.FrameCount == 0 || !CanPlay())
-        {
-            return;
-        }
-        var shot = new OneShot
-        {
-            Clip = clip,
-            Scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f),
-            Remaining = clip.LengthSeconds,
-            StartedFrame = Owner.World.Time.FrameCount,
-        };
-        var system = System;
-        system.MeasureGains(this, out var left, out var right);
-        shot.Voice = system.StartVoice(clip, 0.0, 0.0, false, left * shot.Scale, right * shot.Scale, this);
-        _shots.Add(shot);
-        system.Activate(this);
-    }
-
-    /// <summary>Stops the clip and every one-shot, and goes back to the clip's start.</summary>
+    /// <summary>Stops the clip and goes back to its start.</summary>
     public void Stop()
     {
         StopMain();
-        var system = Owner.World.GetSystem<AudioSystem>();
-        foreach (var shot in _shots)
-        {
-            system?.StopVoice(shot.Voice);
-        }
-        _shots.Clear();
         _paused = false;
     }
 
     /// <summary>Holds playback where it is until <see cref="UnPause"/>.</summary>
     public void Pause()
     {
-        if (_state != SourceState.Stopped || _shots.Count > 0)
+        if (_state != SourceState.Stopped)
         {
             _paused = true;
         }
     }
 
     public void UnPause() => _paused = false;
-
-    /// <summary>Plays a clip once at a point in space from a temporary object that goes when the clip ends.</summary>
-    public static AudioSource PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
-    {
-        ArgumentNullException.ThrowIfNull(clip);
-        var obj = new SceneObject("One-shot sound");
-        obj.Transform.Position = position;
-        var source = obj.AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Volume = volume;
-        source.SpatialBlend = 1f;
-        source._destroyWhenDone = true;
-        source.Play();
-        return source;
-    }
 
     protected internal override void OnEnabled()
     {

@@ -19,16 +19,8 @@ public sealed class AudioSystem : EngineSystem
 
     public override int Order => 500;
 
-    /// <summary>Sources playing, waiting to play, or ringing out one-shots.</summary>
+    /// <summary>Sources playing or paused part-way.</summary>
     public int ActiveSourceCount => _active.Count;
-
-    public bool ListenerPaused { get; set; }
-
-    public float ListenerVolume
-    {
-        get;
-        set => field = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-    } = 1f;
 
     /// <summary>The listener heard: the first enabled one.</summary>
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
@@ -65,14 +57,14 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    internal int StartVoice(AudioClip clip, double seconds, double delay, bool loop, float left, float right, AudioSource source)
+    internal int StartVoice(AudioClip clip, double seconds, bool loop, float left, float right, AudioSource source)
     {
         var handle = ++_nextVoice;
         if (handle == 0)
         {
             handle = ++_nextVoice;
         }
-        var held = source.Held(ListenerPaused);
+        var held = source.Held;
         var clock = ClockRate(source);
         source.SentLeft = left;
         source.SentRight = right;
@@ -86,7 +78,6 @@ public sealed class AudioSystem : EngineSystem
             Voice = handle,
             Clip = clip,
             Seconds = seconds,
-            Delay = delay,
             Loop = loop,
             GainLeft = left,
             GainRight = right,
@@ -106,14 +97,6 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    internal void SeekVoice(int voice, double seconds)
-    {
-        if (voice != 0)
-        {
-            _output?.Post(new VoiceCommand { Op = VoiceOp.Seek, Voice = voice, Seconds = seconds });
-        }
-    }
-
     protected internal override void Animate()
     {
         var time = World.Time;
@@ -121,7 +104,7 @@ public sealed class AudioSystem : EngineSystem
         for (var i = _active.Count - 1; i >= 0; i--)
         {
             var source = _active[i];
-            var alive = !source.Owner.Destroyed && source.Advance(source.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime, frame, ListenerPaused);
+            var alive = !source.Owner.Destroyed && source.Advance(source.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime, frame);
             if (alive)
             {
                 Refresh(source);
@@ -130,10 +113,6 @@ public sealed class AudioSystem : EngineSystem
             source.InActiveList = false;
             _active[i] = _active[^1];
             _active.RemoveAt(_active.Count - 1);
-            if (source.DestroyWhenDone && !source.Owner.Destroyed)
-            {
-                source.Owner.Destroy();
-            }
         }
     }
 
@@ -145,10 +124,10 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
-    /// <summary>The left and right gains a source sounds with now: volume, groups, listener, distance and pan.</summary>
+    /// <summary>The left and right gains a source sounds with now: volume, groups, distance and pan.</summary>
     internal void MeasureGains(AudioSource source, out float left, out float right)
     {
-        var gain = source.Mute ? 0f : source.Volume * ListenerVolume * (source.Output?.ChainGain() ?? 1f);
+        var gain = source.Mute ? 0f : source.Volume * (source.Output?.ChainGain() ?? 1f);
         var pan = source.StereoPan;
         var blend = source.SpatialBlend;
         if (blend > 0f && gain > 0f)
@@ -178,16 +157,11 @@ public sealed class AudioSystem : EngineSystem
         {
             return;
         }
-        var held = source.Held(ListenerPaused);
+        var held = source.Held;
         if (held != source.HeldSent)
         {
             source.HeldSent = held;
-            var op = held ? VoiceOp.Pause : VoiceOp.Resume;
-            Send(output, op, source.MainVoice);
-            foreach (var shot in source.Shots)
-            {
-                Send(output, op, shot.Voice);
-            }
+            Send(output, held ? VoiceOp.Pause : VoiceOp.Resume, source.MainVoice);
         }
         MeasureGains(source, out var left, out var right);
         var clock = ClockRate(source);
@@ -206,14 +180,6 @@ public sealed class AudioSystem : EngineSystem
         {
             command.Voice = source.MainVoice;
             command.Loop = source.Loop;
-            output.Post(command);
-        }
-        command.Loop = false;
-        foreach (var shot in source.Shots)
-        {
-            command.Voice = shot.Voice;
-            command.GainLeft = left * shot.Scale;
-            command.GainRight = right * shot.Scale;
             output.Post(command);
         }
     }

@@ -8,7 +8,4 @@ public static class Decibels
 
     public static float ToGain(float decibels) =>
         decibels <= Silent ? 0f : MathF.Pow(10f, Math.Min(decibels, Loudest) / 20f);
-
-    public static float FromGain(float gain) =>
-        gain <= 0.0001f ? Silent : Math.Clamp(20f * MathF.Log10(gain), Silent, Loudest);
 }

@@ -11,7 +11,6 @@ internal struct MixVoice
     public double RateRatio;
     public float Pitch;
     public float ClockRate;
-    public double Delay;
     public bool Loop;
     public bool Paused;
     public bool Releasing;

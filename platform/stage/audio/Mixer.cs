@@ -44,9 +44,6 @@ public sealed class Mixer : Asset
         return new MixerGroup(this, name, parent, volumeDb);
     }
 
-    /// <summary>The first group with this name, searching from the master down; null when there is none.</summary>
-    public MixerGroup? FindGroup(string name) => Find(Master, name);
-
     /// <summary>Makes a named parameter that sets the group's volume in decibels.</summary>
     public void Expose(string parameter, MixerGroup group)
     {
@@ -78,32 +75,5 @@ public sealed class Mixer : Asset
         }
         decibels = 0f;
         return false;
-    }
-
-    /// <summary>Returns an exposed parameter to its group's authored volume.</summary>
-    public bool ClearFloat(string parameter)
-    {
-        if (!_parameters.TryGetValue(parameter, out var group))
-        {
-            return false;
-        }
-        group.Override(null);
-        return true;
-    }
-
-    private static MixerGroup? Find(MixerGroup group, string name)
-    {
-        if (group.Name == name)
-        {
-            return group;
-        }
-        foreach (var child in group.Children)
-        {
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
     }
 }

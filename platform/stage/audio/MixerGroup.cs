@@ -3,8 +3,7 @@ namespace Stage;
 /// <summary>One bus of a mixer: sources routed to it are scaled by its volume and by every group above it.</summary>
 public sealed class MixerGroup
 {
-    private readonly List<MixerGroup> _children = [];
-    private float _authoredDb;
+    private readonly float _authoredDb;
     private float? _overrideDb;
 
     internal MixerGroup(Mixer mixer, string name, MixerGroup? parent, float volumeDb)
@@ -13,7 +12,6 @@ public sealed class MixerGroup
         Name = name;
         Parent = parent;
         _authoredDb = Clamp(volumeDb);
-        parent?._children.Add(this);
         Refresh();
     }
 
@@ -23,19 +21,6 @@ public sealed class MixerGroup
 
     /// <summary>The group this one feeds; null for a mixer's master, which feeds the mixer's output.</summary>
     public MixerGroup? Parent { get; }
-
-    public IReadOnlyList<MixerGroup> Children => _children;
-
-    /// <summary>The volume the group was made with, in decibels from −80 (silent) to +20.</summary>
-    public float AuthoredVolumeDb
-    {
-        get => _authoredDb;
-        set
-        {
-            _authoredDb = Clamp(value);
-            Refresh();
-        }
-    }
 
     /// <summary>The volume in force: an exposed parameter's value when one is set, else the authored one.</summary>
     public float VolumeDb => _overrideDb ?? _authoredDb;

@@ -7,7 +7,6 @@ internal enum VoiceOp : byte
     Pause,
     Resume,
     Stop,
-    Seek,
 }
 
 /// <summary>One instruction from the game's thread to the mixing thread about one voice.</summary>
@@ -17,7 +16,6 @@ internal struct VoiceCommand
     public int Voice;
     public AudioClip? Clip;
     public double Seconds;
-    public double Delay;
     public float GainLeft;
     public float GainRight;
     public float Pitch;

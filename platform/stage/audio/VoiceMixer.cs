@@ -117,18 +117,8 @@ public sealed class VoiceMixer
         var length = voice.Frames;
         var step = voice.Step;
         var holding = voice.Paused || step <= 0.0;
-        var delayStep = voice.ClockRate / (double)SampleRate;
         for (var i = 0; i < frames; i++)
         {
-            if (voice.Delay > 0.0)
-            {
-                if (!advance || holding)
-                {
-                    return;
-                }
-                voice.Delay -= delayStep;
-                continue;
-            }
             var fadeTarget = holding || voice.Releasing ? 0f : 1f;
             if (voice.Fade != fadeTarget)
             {
@@ -223,14 +213,10 @@ public sealed class VoiceMixer
                 break;
             case VoiceOp.Stop:
                 voice.Releasing = true;
-                if (voice.Delay > 0.0 || voice.Fade <= 0f)
+                if (voice.Fade <= 0f)
                 {
                     voice = default;
                 }
-                break;
-            case VoiceOp.Seek:
-                voice.Position = Math.Clamp(c.Seconds * voice.RateRatio * SampleRate, 0.0, voice.Frames - 1);
-                voice.Fade = 0f;
                 break;
         }
     }
@@ -258,7 +244,6 @@ public sealed class VoiceMixer
             RateRatio = ratio,
             Pitch = c.Pitch,
             ClockRate = c.ClockRate,
-            Delay = c.Delay,
             Loop = c.Loop,
             Paused = c.Paused,
             Priority = c.Priority,

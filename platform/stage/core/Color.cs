@@ -11,7 +11,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Red => new(1f, 0f, 0f);
     public static Color Green => new(0f, 1f, 0f);
     public static Color Blue => new(0f, 0f, 1f);
-    public static Color Grey => new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>
     public static Color FromHex(string hex)
@@ -46,12 +45,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             ((value >> 8) & 0xFF) / 255f,
             (value & 0xFF) / 255f);
         return true;
-    }
-
-    public string ToHex()
-    {
-        var c = (Color32)this;
-        return $"#{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}";
     }
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

@@ -31,14 +31,4 @@ public static class RandomSource
         }
     }
 
-    public static System.Numerics.Vector3 OnUnitSphere
-    {
-        get
-        {
-            var z = (Generator.NextDouble() * 2.0) - 1.0;
-            var angle = Generator.NextDouble() * Math.PI * 2.0;
-            var r = Math.Sqrt(1.0 - (z * z));
-            return new System.Numerics.Vector3((float)(r * Math.Cos(angle)), (float)(r * Math.Sin(angle)), (float)z);
-        }
-    }
 }

@@ -21,8 +21,6 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
-    public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
-
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
 
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);

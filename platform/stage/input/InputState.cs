@@ -40,8 +40,6 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
 
-    public bool GetKeyUp(KeyCode key) => _keysUp.Contains(key);
-
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && _buttons[button];
 
     public bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && _buttonsDown[button];

@@ -17,8 +17,6 @@ public sealed class Body : Component, IContactBody
     internal bool Writing;
     internal Vector3 PendingForce;
     internal Vector3 Correction;
-    internal bool HasTarget;
-    internal Vector3 Target;
     internal float StillTime;
 
     public bool IsKinematic
@@ -56,20 +54,6 @@ public sealed class Body : Component, IContactBody
 
     /// <summary>A dynamic body that has kept still for a while sleeps, and costs nothing, until something disturbs it.</summary>
     public bool IsSleeping { get; private set; }
-
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
-
-    /// <summary>Moves the body to a point at the next physics step, sweeping its colliders along the way.</summary>
-    public void MovePosition(Vector3 position)
-    {
-        Target = position;
-        HasTarget = true;
-        WakeUp();
-    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {

@@ -19,9 +19,6 @@ public sealed class Collision
 
     public ReadOnlySpan<ContactPoint> Contacts => _contacts.AsSpan(0, ContactCount);
 
-    public ContactPoint GetContact(int index) =>
-        (uint)index < (uint)ContactCount ? _contacts[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {ContactCount} contacts");
-
     internal void Fill(Collider other, in Manifold m, bool flip, Vector3 relativeVelocity)
     {
         Collider = other;

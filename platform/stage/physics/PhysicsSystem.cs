@@ -151,11 +151,6 @@ public sealed class PhysicsSystem : EngineSystem
         foreach (var body in _bodies)
         {
             body.Correction = Vector3.Zero;
-            if (body.HasTarget)
-            {
-                body.HasTarget = false;
-                body.Write(body.Target);
-            }
             if (body.IsSleeping)
             {
                 continue;

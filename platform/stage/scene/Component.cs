@@ -83,14 +83,7 @@ public abstract class Component
     public void StopAllRoutines() => Owner.World.Routines.StopAll(this);
 
     /// <summary>Calls the named parameterless method of this component after a delay in scaled seconds.</summary>
-    public void Invoke(string methodName, float delay) => Owner.World.Invokes.Add(this, methodName, delay, -1f);
-
-    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        Owner.World.Invokes.Add(this, methodName, delay, repeatRate);
-
-    public bool IsInvoking(string methodName) => Owner.World.Invokes.IsPending(this, methodName);
-
-    public bool IsInvoking() => Owner.World.Invokes.IsPending(this, null);
+    public void Invoke(string methodName, float delay) => Owner.World.Invokes.Add(this, methodName, delay);
 
     /// <summary>Cancels the pending calls of the named method, or all of this component's when no name is given.</summary>
     public void CancelInvoke(string? methodName = null) => Owner.World.Invokes.Cancel(this, methodName);

@@ -34,7 +34,6 @@ public sealed partial class World
                     Log.Exception(e);
                 }
             }
-            Routines.RunPhysicsWaits();
             Time.LeavePhysicsStep();
         }
 

@@ -36,21 +36,6 @@ public sealed partial class World
     /// <summary>The first active object with this name, searched through every loaded scene.</summary>
     public SceneObject? FindObject(string name) => FindObjectWhere(o => o.Name == name);
 
-    public SceneObject? FindWithTag(string tag) => FindObjectWhere(o => o.Tag == tag);
-
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        foreach (var scene in SearchedScenes())
-        {
-            foreach (var root in scene.Roots)
-            {
-                Collect(root, o => o.Tag == tag, found);
-            }
-        }
-        return found;
-    }
-
     private SceneObject? FindObjectWhere(Func<SceneObject, bool> match)
     {
         foreach (var scene in SearchedScenes())

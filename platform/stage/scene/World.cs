@@ -138,9 +138,6 @@ public sealed partial class World : IDisposable
         RefreshActivation(root);
     }
 
-    /// <summary>Runs a recipe that builds an inactive tree, then puts its root in the active scene, which activates it.</summary>
-    public SceneObject Build(Func<SceneObject> recipe) => Instantiate(new ObjectTemplate("recipe", recipe), null, null, null);
-
     /// <summary>Runs the pause hooks and stores the preferences; a paused host stops stepping.</summary>
     public void SetPaused(bool paused)
     {

@@ -6,6 +6,4 @@ public interface IExposedPropertyTable
     object? GetReferenceValue(string name, out bool valid);
 
     void SetReferenceValue(string name, object? value);
-
-    void ClearReferenceValue(string name);
 }

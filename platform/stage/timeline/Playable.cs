@@ -26,6 +26,4 @@ public sealed class Playable
     public double GetDuration() => Clip?.Duration ?? 0d;
 
     public PlayableGraph GetGraph() => Graph;
-
-    public T? GetBehaviour<T>() where T : PlayableBehaviour => Behaviour as T;
 }

@@ -54,8 +54,6 @@ public sealed partial class PlayableDirector : Component, IExposedPropertyTable
 
     public event Action<PlayableDirector>? Played;
 
-    public event Action<PlayableDirector>? Paused;
-
     public event Action<PlayableDirector>? Stopped;
 
     /// <summary>Starts playing from the current time; a director that is already playing goes on as it was.</summary>
@@ -84,7 +82,6 @@ public sealed partial class PlayableDirector : Component, IExposedPropertyTable
         {
             PauseAll(graph, new FrameData(EvaluationType.Playback, 0f, PlayState.Paused));
         }
-        Raise(Paused);
     }
 
     /// <summary>Plays on from where a pause left it.</summary>
@@ -136,8 +133,6 @@ public sealed partial class PlayableDirector : Component, IExposedPropertyTable
     public object? GetReferenceValue(string name, out bool valid) => (valid = _references.TryGetValue(name, out var value)) ? value : null;
 
     public void SetReferenceValue(string name, object? value) => _references[name] = value;
-
-    public void ClearReferenceValue(string name) => _references.Remove(name);
 
     /// <summary>Binds a name that the timeline's assets use to a scene object.</summary>
     public void Bind(string name, object? value) => SetReferenceValue(name, value);

@@ -3,14 +3,14 @@ using System.Reflection;
 
 namespace Stage;
 
-/// <summary>Calls of a component's methods by name after a delay, optionally repeating.</summary>
+/// <summary>Calls of a component's methods by name after a delay.</summary>
 internal sealed class InvokeScheduler(World world)
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
     private readonly List<Pending> _pending = [];
     private readonly List<Pending> _due = [];
 
-    public void Add(Component target, string methodName, float delay, float repeatRate)
+    public void Add(Component target, string methodName, float delay)
     {
         var method = Methods.GetOrAdd((target.GetType(), methodName), static key => FindMethod(key.Item1, key.Item2));
         if (method is null)
@@ -18,11 +18,8 @@ internal sealed class InvokeScheduler(World world)
             Log.Error($"Trying to invoke method {target.GetType().Name}.{methodName} couldn't be called: it has no such method without parameters");
             return;
         }
-        _pending.Add(new Pending(target, methodName, method, world.Time.Time + Math.Max(0f, delay), repeatRate));
+        _pending.Add(new Pending(target, methodName, method, world.Time.Time + Math.Max(0f, delay)));
     }
-
-    public bool IsPending(Component target, string? methodName) =>
-        _pending.Exists(p => p.Target == target && (methodName is null || p.Name == methodName));
 
     public void Cancel(Component target, string? methodName) =>
         _pending.RemoveAll(p => p.Target == target && (methodName is null || p.Name == methodName));
@@ -51,17 +48,9 @@ internal sealed class InvokeScheduler(World world)
                 {
                     continue; // cancelled by an earlier call of this pass
                 }
-                if (call.RepeatRate > 0f)
-                {
-                    call.Due += call.RepeatRate;
-                }
-                else
-                {
-                    _pending.Remove(call);
-                }
+                _pending.Remove(call);
                 if (call.Target.Destroyed)
                 {
-                    _pending.Remove(call);
                     continue;
                 }
                 try
@@ -98,12 +87,11 @@ internal sealed class InvokeScheduler(World world)
         return null;
     }
 
-    private sealed class Pending(Component target, string name, MethodInfo method, float due, float repeatRate)
+    private sealed class Pending(Component target, string name, MethodInfo method, float due)
     {
         public Component Target { get; } = target;
         public string Name { get; } = name;
         public MethodInfo Method { get; } = method;
-        public float Due { get; set; } = due;
-        public float RepeatRate { get; } = repeatRate;
+        public float Due { get; } = due;
     }
 }

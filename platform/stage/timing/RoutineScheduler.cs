@@ -7,7 +7,6 @@ internal sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> _frame = [];
     private readonly List<Routine> _endOfFrame = [];
-    private readonly List<Routine> _physics = [];
 
     public Routine Start(Component owner, IEnumerator steps)
     {
@@ -27,21 +26,17 @@ internal sealed class RoutineScheduler(World world)
     {
         StopWhere(_frame, owner, null);
         StopWhere(_endOfFrame, owner, null);
-        StopWhere(_physics, owner, null);
     }
 
     public void StopAll(SceneObject obj)
     {
         StopWhere(_frame, null, obj);
         StopWhere(_endOfFrame, null, obj);
-        StopWhere(_physics, null, obj);
     }
 
     public void Run() => RunList(_frame);
 
     public void RunEndOfFrame() => RunList(_endOfFrame);
-
-    public void RunPhysicsWaits() => RunList(_physics);
 
     private void RunList(List<Routine> list)
     {
@@ -75,7 +70,6 @@ internal sealed class RoutineScheduler(World world)
             WaitUntil until => until.Condition(),
             WaitWhile wait => !wait.Condition(),
             WaitEndOfFrame => true,
-            WaitPhysicsStep => true,
             IAwaitable awaitable => awaitable.IsDone,
             _ => true,
         };
@@ -132,9 +126,6 @@ internal sealed class RoutineScheduler(World world)
                 break;
             case WaitEndOfFrame:
                 _endOfFrame.Add(routine);
-                break;
-            case WaitPhysicsStep:
-                _physics.Add(routine);
                 break;
             default:
                 _frame.Add(routine);

@@ -36,12 +36,6 @@ public sealed class WaitEndOfFrame : WaitInstruction
     internal WaitEndOfFrame() { }
 }
 
-/// <summary>Waits for the end of the next physics step.</summary>
-public sealed class WaitPhysicsStep : WaitInstruction
-{
-    internal WaitPhysicsStep() { }
-}
-
 /// <summary>Something a routine can wait on, such as a scene load.</summary>
 public interface IAwaitable
 {
@@ -52,8 +46,6 @@ public interface IAwaitable
 public static class Wait
 {
     public static WaitEndOfFrame EndOfFrame { get; } = new();
-
-    public static WaitPhysicsStep PhysicsStep { get; } = new();
 
     public static WaitSeconds Seconds(float seconds) => new(seconds);
 

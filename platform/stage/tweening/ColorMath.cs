@@ -11,10 +11,4 @@ internal sealed class ColorMath : TweenMath<Color>
     public override Color Subtract(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     public override Color Scale(Color a, float factor) => a * factor;
-
-    public override float Distance(Color a, Color b)
-    {
-        var d = Subtract(b, a);
-        return MathF.Sqrt((d.R * d.R) + (d.G * d.G) + (d.B * d.B) + (d.A * d.A));
-    }
 }

@@ -12,7 +12,5 @@ internal sealed class FloatMath : TweenMath<float>
 
     public override float Scale(float a, float factor) => a * factor;
 
-    public override float Distance(float a, float b) => MathF.Abs(b - a);
-
     public override float Snap(float value) => MathF.Round(value);
 }

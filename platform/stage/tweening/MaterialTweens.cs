@@ -5,8 +5,6 @@ public static class MaterialTweens
 {
     extension(Material m)
     {
-        public Tweener<Color> TweenColor(Color end, float duration) => m.TweenColor(end, Material.ColorProperty, duration);
-
         public Tweener<Color> TweenColor(Color end, string property, float duration) =>
             Tween.To(() => m.GetColor(property), c => m.SetColor(property, c), end, duration).SetTarget(m);
     }

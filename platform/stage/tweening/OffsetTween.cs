@@ -3,8 +3,7 @@ using System.Numerics;
 namespace Stage;
 
 /// <summary>
-/// A value that swings about where it started through offsets at even times, ending where it began: punches
-/// and shakes. Their offsets are made when the tween starts.
+/// A value that swings about where it started through offsets at even times, ending where it began: punches. Their offsets are made when the tween starts.
 /// </summary>
 internal sealed class OffsetTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Func<Vector3[]> makeOffsets)
     : Tweener<Vector3>(Vector3Math.Instance, getter, setter, Vector3.Zero, duration)
@@ -31,8 +30,6 @@ internal sealed class OffsetTween(Func<Vector3> getter, Action<Vector3> setter, 
         return Start + _offsets[i] + ((_offsets[i + 1] - _offsets[i]) * f);
     }
 
-    private protected override float Length() => 0f;
-
     /// <summary>Out by the punch, then back and forth, smaller each time; elasticity 0..1 is how far back past the start.</summary>
     public static Vector3[] Punch(Vector3 punch, int vibrato, float elasticity)
     {
@@ -47,28 +44,4 @@ internal sealed class OffsetTween(Func<Vector3> getter, Action<Vector3> setter, 
         return offsets;
     }
 
-    /// <summary>
-    /// Random offsets within the strength on each axis, each turned from the opposite of the last by up to
-    /// <paramref name="randomness"/> degrees, fading out when asked.
-    /// </summary>
-    public static Vector3[] Shake(Vector3 strength, int vibrato, float randomness, bool fadeOut)
-    {
-        vibrato = Math.Max(1, vibrato);
-        var offsets = new Vector3[vibrato + 2];
-        var direction = RandomSource.OnUnitSphere;
-        for (var i = 0; i < vibrato; i++)
-        {
-            if (i > 0)
-            {
-                var axis = Vector3.Cross(direction, RandomSource.OnUnitSphere).SafeNormalized();
-                var angle = RandomSource.Range(-randomness, randomness) * VectorMath.Deg2Rad;
-                direction = axis == Vector3.Zero
-                    ? -direction
-                    : Vector3.Transform(-direction, Quaternion.CreateFromAxisAngle(axis, angle));
-            }
-            var fade = fadeOut ? 1f - (i / (float)vibrato) : 1f;
-            offsets[i + 1] = direction * strength * fade;
-        }
-        return offsets;
-    }
 }

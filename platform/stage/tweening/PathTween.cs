@@ -10,7 +10,6 @@ public sealed class PathTween : Tweener<Vector3>
     private readonly int _resolution;
     private readonly Action<Quaternion>? _orient;
     private TweenPath? _path;
-    private bool _constantSpeed = true;
     private float _lookAhead = -1f;
     private Vector3 _up = Vector3.UnitY;
 
@@ -21,13 +20,6 @@ public sealed class PathTween : Tweener<Vector3>
         _type = type;
         _resolution = Math.Max(1, resolution);
         _orient = orient;
-    }
-
-    /// <summary>Travels at an even speed (the default), or spends equal time on each segment.</summary>
-    public PathTween SetConstantSpeed(bool constantSpeed = true)
-    {
-        _constantSpeed = constantSpeed;
-        return this;
     }
 
     /// <summary>Turns the target to face the point this far ahead on the path (a fraction of the whole, 0..1).</summary>
@@ -49,9 +41,7 @@ public sealed class PathTween : Tweener<Vector3>
         _path = new TweenPath(points, _type, _resolution);
     }
 
-    private protected override Vector3 Evaluate(float progress) => _path?.Evaluate(progress, _constantSpeed) ?? Start;
-
-    private protected override float Length() => _path?.Length ?? 0f;
+    private protected override Vector3 Evaluate(float progress) => _path?.Evaluate(progress) ?? Start;
 
     private protected override void AfterApply(float progress)
     {
@@ -59,13 +49,13 @@ public sealed class PathTween : Tweener<Vector3>
         {
             return;
         }
-        var here = _path.Evaluate(progress, _constantSpeed);
-        var ahead = _path.Evaluate(progress + _lookAhead, _constantSpeed);
+        var here = _path.Evaluate(progress);
+        var ahead = _path.Evaluate(progress + _lookAhead);
         var direction = ahead - here;
         if (direction.LengthSquared() < 1e-10f)
         {
             // At the end: keep facing the way the path arrives.
-            direction = here - _path.Evaluate(progress - _lookAhead, _constantSpeed);
+            direction = here - _path.Evaluate(progress - _lookAhead);
         }
         if (direction.LengthSquared() >= 1e-10f)
         {

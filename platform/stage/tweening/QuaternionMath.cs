@@ -20,10 +20,4 @@ internal sealed class QuaternionMath : TweenMath<Quaternion>
         var axis = new Vector3(q.X, q.Y, q.Z).SafeNormalized();
         return axis == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(axis, angle * factor);
     }
-
-    public override float Distance(Quaternion a, Quaternion b)
-    {
-        var dot = MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b)));
-        return 2f * MathF.Acos(Math.Min(dot, 1f)) * VectorMath.Rad2Deg;
-    }
 }

@@ -8,7 +8,6 @@ namespace Stage;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> _items = [];
-    private float _lastInsert;
     private float _lastLocal = -1f;
 
     public Sequence()
@@ -19,9 +18,6 @@ public sealed class Sequence : Tween
     /// <summary>Puts a tween after everything so far.</summary>
     public Sequence Append(Tween tween) => Insert(DurationValue, tween);
 
-    /// <summary>Puts a tween at the same time as the one added last.</summary>
-    public Sequence Join(Tween tween) => Insert(_lastInsert, tween);
-
     /// <summary>Puts a tween at a time of its own, which may overlap others.</summary>
     public Sequence Insert(float atSeconds, Tween tween)
     {
@@ -29,19 +25,6 @@ public sealed class Sequence : Tween
         atSeconds = Math.Max(0f, atSeconds);
         Place(new Item(atSeconds, tween, null));
         DurationValue = Math.Max(DurationValue, atSeconds + tween.FullDuration);
-        _lastInsert = atSeconds;
-        return this;
-    }
-
-    /// <summary>Puts a tween before everything so far, moving it all later.</summary>
-    public Sequence Prepend(Tween tween)
-    {
-        Adopt(tween);
-        var length = tween.FullDuration;
-        Shift(length);
-        _items.Insert(0, new Item(0f, tween, null));
-        DurationValue += length;
-        _lastInsert = 0f;
         return this;
     }
 
@@ -167,15 +150,6 @@ public sealed class Sequence : Tween
             index--;
         }
         _items.Insert(index, item);
-    }
-
-    private void Shift(float seconds)
-    {
-        for (var i = 0; i < _items.Count; i++)
-        {
-            _items[i] = _items[i] with { Start = _items[i].Start + seconds };
-        }
-        _lastInsert += seconds;
     }
 
     private readonly record struct Item(float Start, Tween? Tween, Action? Callback);

@@ -13,12 +13,6 @@ public static partial class TransformTweens
         public Tweener<float> TweenMoveX(float end, float duration) =>
             Tween.To(() => t.Position.X, x => t.Position = t.Position with { X = x }, end, duration).SetTarget(t);
 
-        public Tweener<float> TweenMoveY(float end, float duration) =>
-            Tween.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration).SetTarget(t);
-
-        public Tweener<float> TweenMoveZ(float end, float duration) =>
-            Tween.To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, end, duration).SetTarget(t);
-
         public Tweener<Vector3> TweenLocalMove(Vector3 end, float duration, bool snapping = false) =>
             Tween.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetSnapping(snapping).SetTarget(t);
 
@@ -44,10 +38,6 @@ public static partial class TransformTweens
 
         public Tweener<Vector3> TweenScale(float end, float duration) => t.TweenScale(new Vector3(end), duration);
 
-        /// <summary>Blendable: moves by an offset, adding to whatever else moves the transform.</summary>
-        public Tweener<Vector3> TweenBlendableMoveBy(Vector3 by, float duration) =>
-            Tween.To(() => t.Position, v => t.Position = v, by, duration).SetRelative().SetBlendable().SetTarget(t);
-
         /// <summary>Blendable: turns by Euler degrees about the world's axes, adding to other turns.</summary>
         public Tweener<Vector3> TweenBlendableRotateBy(Vector3 eulerDegrees, float duration) =>
             TurnBy(t, eulerDegrees, duration, inWorldSpace: true);
@@ -55,9 +45,6 @@ public static partial class TransformTweens
         /// <summary>Blendable: turns by Euler degrees about the transform's own axes, adding to other turns.</summary>
         public Tweener<Vector3> TweenBlendableLocalRotateBy(Vector3 eulerDegrees, float duration) =>
             TurnBy(t, eulerDegrees, duration, inWorldSpace: false);
-
-        public Tweener<Vector3> TweenBlendableScaleBy(Vector3 by, float duration) =>
-            Tween.To(() => t.LocalScale, v => t.LocalScale = v, by, duration).SetRelative().SetBlendable().SetTarget(t);
 
         /// <summary>Kills the tweens whose target is this transform.</summary>
         public int KillTweens(bool complete = false) => Tween.Kill(t, complete);

@@ -7,9 +7,6 @@ public abstract partial class Tween
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         new(FloatMath.Instance, getter, setter, end, duration);
 
-    public static Tweener<int> To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        new(IntMath.Instance, getter, setter, end, duration);
-
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         new(Vector2Math.Instance, getter, setter, end, duration);
 
@@ -33,12 +30,5 @@ public abstract partial class Tween
             value = v;
             onValue(v);
         }, to, duration).From(from, setNow: false);
-    }
-
-    /// <summary>Runs a callback once a delay has passed; a tween, so it can be killed, paused or put in a sequence.</summary>
-    public static Sequence Call(float delay, Action callback, bool unscaled = false)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        return new Sequence().AppendInterval(delay).AppendCallback(callback).SetUnscaled(unscaled);
     }
 }

@@ -8,13 +8,8 @@ public abstract partial class Tween
     public static int Kill(object idOrTarget, bool complete = false) =>
         Tweens.ForEach(idOrTarget, complete ? TweenOperation.KillComplete : TweenOperation.Kill);
 
-    public static int KillAll(bool complete = false) =>
-        Tweens.ForAll(complete ? TweenOperation.KillComplete : TweenOperation.Kill);
-
     /// <summary>Whether a tween with this id or target is alive, or also playing when asked.</summary>
     public static bool IsTweening(object idOrTarget, bool playingOnly = false) => Tweens.Any(idOrTarget, playingOnly);
-
-    public static int Pause(object idOrTarget) => Tweens.ForEach(idOrTarget, TweenOperation.Pause);
 
     /// <summary>Tweens alive and not part of a sequence.</summary>
     public static int ActiveCount => Tweens.ActiveCount;

@@ -16,25 +16,20 @@ public abstract partial class Tween : IAwaitable
     internal float EaseOvershoot = float.NaN;
     internal float EasePeriod = float.NaN;
     internal bool UnscaledValue;
-    internal bool AutoKillValue = true;
     internal bool RelativeValue;
-    internal bool SpeedBasedValue;
     internal object? IdValue;
     internal object? TargetValue;
 
     internal Action? PlayCallback;
-    internal Action? StartCallback;
     internal Action? UpdateCallback;
     internal Action? StepCompleteCallback;
     internal Action? CompleteCallback;
     internal Action? KillCallback;
-    internal Action? PauseCallback;
 
     private bool _killed;
     private bool _playing = true;
     private bool _playPending = true;
     private bool _begun;
-    private bool _startCalled;
     private bool _complete;
     private float _delayElapsed;
     private float _position;
@@ -66,8 +61,6 @@ public abstract partial class Tween : IAwaitable
     /// <summary>Whether it has passed its delay and captured its start values.</summary>
     public bool HasStarted => _begun;
 
-    public int CompletedLoops => _completedLoops;
-
     public bool IsUnscaled => UnscaledValue;
 
     bool IAwaitable.IsDone => _killed || _complete;
@@ -75,13 +68,6 @@ public abstract partial class Tween : IAwaitable
     /// <summary>Seconds of one loop, or of all loops (infinity when endless); delays not counted.</summary>
     public float Duration(bool includeLoops = true) =>
         !includeLoops ? DurationValue : LoopsValue < 0 ? float.PositiveInfinity : DurationValue * LoopsValue;
-
-    /// <summary>Seconds played since the delay ended, in this loop only or over all loops.</summary>
-    public float Elapsed(bool includeLoops = true) =>
-        includeLoops ? (Math.Min(_completedLoops, EffectiveLoops - 1) * DurationValue) + _position : _position;
-
-    /// <summary>Something a routine can yield to wait until the tween completes or is killed.</summary>
-    public IAwaitable WaitForCompletion() => this;
 
     internal bool Killed => _killed;
 
@@ -130,46 +116,6 @@ public abstract partial class Tween : IAwaitable
             return;
         }
         _playing = false;
-        Fire(PauseCallback);
-    }
-
-    public void TogglePause()
-    {
-        if (_playing)
-        {
-            Pause();
-        }
-        else
-        {
-            Play();
-        }
-    }
-
-    /// <summary>Back to the start and playing again, waiting out the delay again unless told not to.</summary>
-    public void Restart(bool includeDelay = true)
-    {
-        if (_killed)
-        {
-            return;
-        }
-        Rewind(includeDelay);
-        _playing = true;
-        _playPending = true;
-    }
-
-    /// <summary>Back to the start values, paused.</summary>
-    public void Rewind(bool includeDelay = true)
-    {
-        if (_killed)
-        {
-            return;
-        }
-        _playing = false;
-        if (_begun)
-        {
-            RewindSilently();
-        }
-        _delayElapsed = includeDelay ? 0f : DelayValue;
     }
 
     /// <summary>Jumps to the end, running the callbacks on the way; an endless tween cannot complete.</summary>
@@ -183,20 +129,6 @@ public abstract partial class Tween : IAwaitable
         _playing = true;
         Advance(float.PositiveInfinity);
         _playing = wasPlaying;
-    }
-
-    /// <summary>Jumps to a time after the delay, counting all loops, and plays on from there if told to.</summary>
-    public void Goto(float seconds, bool andPlay = false)
-    {
-        if (_killed)
-        {
-            return;
-        }
-        DriveTo(DelayValue + Math.Max(0f, seconds));
-        if (!_killed)
-        {
-            _playing = andPlay;
-        }
     }
 
     /// <summary>Stops the tween for good, completing it first when asked.</summary>
@@ -361,11 +293,6 @@ public abstract partial class Tween : IAwaitable
             _begun = true;
             Startup();
         }
-        if (!_startCalled)
-        {
-            _startCalled = true;
-            Fire(StartCallback);
-        }
         return !_killed;
     }
 
@@ -378,7 +305,7 @@ public abstract partial class Tween : IAwaitable
         Fire(UpdateCallback);
         Fire(StepCompleteCallback);
         Fire(CompleteCallback);
-        if (AutoKillValue && Parent is null && !_killed)
+        if (Parent is null && !_killed)
         {
             Kill();
         }

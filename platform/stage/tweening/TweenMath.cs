@@ -12,8 +12,6 @@ internal abstract class TweenMath<T> where T : struct
 
     public abstract T Scale(T a, float factor);
 
-    public abstract float Distance(T a, T b);
-
     /// <summary>The value with whole numbers only, for snapping.</summary>
     public virtual T Snap(T value) => value;
 }

@@ -5,10 +5,4 @@ internal enum TweenOperation
 {
     Kill,
     KillComplete,
-    Complete,
-    Pause,
-    Play,
-    TogglePause,
-    Restart,
-    Rewind,
 }

@@ -41,15 +41,15 @@ internal sealed class TweenPath
 
     public float Length { get; }
 
-    /// <summary>The point at a progress 0..1, evenly in distance or evenly in segments.</summary>
-    public Vector3 Evaluate(float progress, bool constantSpeed)
+    /// <summary>The point at a progress 0..1, evenly in distance.</summary>
+    public Vector3 Evaluate(float progress)
     {
         if (Segments == 0)
         {
             return _controls[0];
         }
         progress = Math.Clamp(progress, 0f, 1f);
-        return PointAt(constantSpeed && Length > 0f ? ParameterAt(progress * Length) : progress * Segments);
+        return PointAt(Length > 0f ? ParameterAt(progress * Length) : progress * Segments);
     }
 
     /// <summary>The point at a parameter from 0 to the number of segments.</summary>

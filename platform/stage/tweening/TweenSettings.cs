@@ -62,25 +62,13 @@ public static class TweenSettings
     public static T SetRelative<T>(this T tween, bool relative = true) where T : Tween =>
         Chain(tween, ref tween.RelativeValue, relative);
 
-    /// <summary>The duration given is a speed in units (or degrees) per second; for tweens outside sequences.</summary>
-    public static T SetSpeedBased<T>(this T tween, bool speedBased = true) where T : Tween =>
-        Chain(tween, ref tween.SpeedBasedValue, speedBased);
-
     /// <summary>Runs on unscaled time, unaffected by the time scale.</summary>
     public static T SetUnscaled<T>(this T tween, bool unscaled = true) where T : Tween =>
         Chain(tween, ref tween.UnscaledValue, unscaled);
 
-    /// <summary>Whether it is killed on completing (the default), or stays to be restarted or rewound.</summary>
-    public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween =>
-        Chain(tween, ref tween.AutoKillValue, autoKill);
-
     /// <summary>When it first plays and each time it resumes, after the delay and before capturing its start.</summary>
     public static T OnPlay<T>(this T tween, Action? callback) where T : Tween =>
         Chain(tween, ref tween.PlayCallback, callback);
-
-    /// <summary>Once, when it starts after its delay.</summary>
-    public static T OnStart<T>(this T tween, Action? callback) where T : Tween =>
-        Chain(tween, ref tween.StartCallback, callback);
 
     public static T OnUpdate<T>(this T tween, Action? callback) where T : Tween =>
         Chain(tween, ref tween.UpdateCallback, callback);
@@ -94,9 +82,6 @@ public static class TweenSettings
 
     public static T OnKill<T>(this T tween, Action? callback) where T : Tween =>
         Chain(tween, ref tween.KillCallback, callback);
-
-    public static T OnPause<T>(this T tween, Action? callback) where T : Tween =>
-        Chain(tween, ref tween.PauseCallback, callback);
 
     // Every plain setting stores one value and hands the tween back for the next link of the chain.
     private static T Chain<T, TValue>(T tween, ref TValue slot, TValue value)

@@ -73,22 +73,6 @@ public sealed class TweenSystem : EngineSystem
         return found;
     }
 
-    internal int ForAll(TweenOperation operation)
-    {
-        var found = 0;
-        var count = _tweens.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var t = _tweens[i];
-            if (IsRoot(t))
-            {
-                found++;
-                Apply(t, operation);
-            }
-        }
-        return found;
-    }
-
     internal bool Any(object idOrTarget, bool playingOnly)
     {
         foreach (var t in _tweens)
@@ -167,36 +151,7 @@ public sealed class TweenSystem : EngineSystem
 
     private static bool IsRoot(Tween t) => !t.Killed && t.Parent is null;
 
-    private static void Apply(Tween t, TweenOperation operation)
-    {
-        switch (operation)
-        {
-            case TweenOperation.Kill:
-                t.Kill();
-                break;
-            case TweenOperation.KillComplete:
-                t.Kill(complete: true);
-                break;
-            case TweenOperation.Complete:
-                t.Complete();
-                break;
-            case TweenOperation.Pause:
-                t.Pause();
-                break;
-            case TweenOperation.Play:
-                t.Play();
-                break;
-            case TweenOperation.TogglePause:
-                t.TogglePause();
-                break;
-            case TweenOperation.Restart:
-                t.Restart();
-                break;
-            case TweenOperation.Rewind:
-                t.Rewind();
-                break;
-        }
-    }
+    private static void Apply(Tween t, TweenOperation operation) => t.Kill(complete: operation == TweenOperation.KillComplete);
 
     private void Compact()
     {

@@ -28,22 +28,6 @@ public class Tweener<T> : Tween where T : struct
     /// <summary>The value it starts from: captured after the delay, unless given.</summary>
     public T StartValue => _start;
 
-    /// <summary>
-    /// Plays from the end value given back to the value the target has now, which it takes at once (so it sits
-    /// there through the delay). A relative setting made before this counts the end value from the present one.
-    /// </summary>
-    public Tweener<T> From()
-    {
-        var now = _getter();
-        var start = RelativeValue ? _math.Add(now, _end) : _end;
-        _start = start;
-        _end = now;
-        _startGiven = true;
-        _endResolved = true;
-        _setter(start);
-        return this;
-    }
-
     /// <summary>Starts from the given value instead of the target's own, taking it at once unless told not to.</summary>
     public Tweener<T> From(T start, bool setNow = true)
     {
@@ -106,11 +90,6 @@ public class Tweener<T> : Tween where T : struct
         _endResolved = true;
         _lastApplied = _start;
         Prepare();
-        if (SpeedBasedValue)
-        {
-            var speed = DurationValue;
-            DurationValue = speed > 0f ? Length() / speed : 0f;
-        }
     }
 
     private protected override void ApplyAt(float position, int loop)
@@ -146,9 +125,6 @@ public class Tweener<T> : Tween where T : struct
 
     /// <summary>Work that needs the start values, such as building a path through them.</summary>
     private protected virtual void Prepare() { }
-
-    /// <summary>How far the value travels, for speed-based tweens.</summary>
-    private protected virtual float Length() => _math.Distance(_start, _end);
 
     private protected virtual void AfterApply(float progress) { }
 }

@@ -15,7 +15,5 @@ internal sealed class Vector2Math : TweenMath<Vector2>
 
     public override Vector2 Scale(Vector2 a, float factor) => a * factor;
 
-    public override float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
-
     public override Vector2 Snap(Vector2 value) => new Vector2(MathF.Round(value.X), MathF.Round(value.Y));
 }

@@ -15,7 +15,5 @@ internal sealed class Vector3Math : TweenMath<Vector3>
 
     public override Vector3 Scale(Vector3 a, float factor) => a * factor;
 
-    public override float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
-
     public override Vector3 Snap(Vector3 value) => new Vector3(MathF.Round(value.X), MathF.Round(value.Y), MathF.Round(value.Z));
 }

@@ -93,7 +93,7 @@ public sealed class GameScreensTests
         test.Frame(10);
         var next = Label(GameScreens.WinContinue).GetComponentInParent<Button>()!;
         Assert.Equal(In(daylight, GamePalette.Go), next.TargetGraphic!.Color);
-        Assert.Equal(Palette.Good.ToHex(), next.TargetGraphic.Color.ToHex());
+        Assert.Equal((Color32)Palette.Good, (Color32)next.TargetGraphic.Color);
 
         ColorPaletteManager.ChangeColorPalette(night);
         Assert.Equal(In(night, GamePalette.Go), next.TargetGraphic.Color);

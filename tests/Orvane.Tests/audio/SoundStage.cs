@@ -52,7 +52,7 @@ public sealed class SoundStage : IDisposable
 
     public AudioManager Manager { get; }
 
-    public static AudioClip Clip(float seconds) => AudioClip.Mono("tone", new float[(int)(seconds * Rate)], Rate);
+    public static AudioClip Clip(float seconds) => new AudioClip("tone", new float[(int)(seconds * Rate)], 1, Rate);
 
     public float Db(string parameter) => Mixer.GetFloat(parameter, out var db) ? db : float.NaN;
 

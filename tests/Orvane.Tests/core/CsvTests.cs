@@ -5,7 +5,7 @@ namespace Orvane.Tests.Core;
 
 public sealed class CsvTests
 {
-    private static TextAsset Text(string text) => new("table", text);
+    private static TextAsset Text(string text) => new("table", System.Text.Encoding.UTF8.GetBytes(text));
 
     [Fact]
     public void Rows_take_the_first_row_width_and_trailing_blank_lines_go()

@@ -238,10 +238,10 @@ public sealed class ExtensionTests
         void Scramble()
         {
             animator.SetFloat("speed", 9f);
-            animator.SetInteger("lane", 0);
-            animator.SetBool("running", false);
-            animator.SetTrigger("jump");
-            animator.ResetTrigger("wave");
+            animator.SetInteger(Animator.StringToHash("lane"), 0);
+            animator.SetBool(Animator.StringToHash("running"), false);
+            animator.SetTrigger(Animator.StringToHash("jump"));
+            animator.ResetTrigger(Animator.StringToHash("wave"));
         }
 
         Scramble();

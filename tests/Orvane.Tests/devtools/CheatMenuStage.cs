@@ -101,7 +101,7 @@ internal sealed class CheatMenuStage : IDisposable
     /// <summary>Focuses a field, selects its text with Ctrl+A, types over it and submits with Return.</summary>
     public void Submit(InputField field, string text)
     {
-        field.ActivateInputField();
+        EventSystem.Current!.SetSelected(field.Owner);
         World.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: KeyCode.LeftControl));
         World.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: KeyCode.A));
         World.Frame();

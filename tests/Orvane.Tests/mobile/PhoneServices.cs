@@ -27,8 +27,8 @@ public sealed class PhoneServices : IDisposable
         Test.World.Resources.Register(AdSettings.RESOURCES_PATH, Ads);
         Test.World.Resources.Register(AnalyticsSettings.RESOURCES_PATH, Analytics);
         Test.World.Resources.Register(BuildSettings.RESOURCES_PATH, Build);
-        Test.World.Resources.Register("gdpr_en", new TextAsset("gdpr_en", ConsentTexts("en")));
-        Test.World.Resources.Register("gdpr_fr", new TextAsset("gdpr_fr", ConsentTexts("fr")));
+        Test.World.Resources.Register("gdpr_en", new TextAsset("gdpr_en", System.Text.Encoding.UTF8.GetBytes(ConsentTexts("en"))));
+        Test.World.Resources.Register("gdpr_fr", new TextAsset("gdpr_fr", System.Text.Encoding.UTF8.GetBytes(ConsentTexts("fr"))));
     }
 
     public TestWorld Test { get; }

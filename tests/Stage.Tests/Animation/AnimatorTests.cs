@@ -35,17 +35,16 @@ public class AnimatorTests : EngineTest
         run.AddTransition(idle).When(AnimatorConditionMode.If, "Kick").Duration = 0f;
         var (animator, arm) = Rig(controller);
         Step();
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(0f, arm.LocalPosition.X, 4);
 
-        animator.SetTrigger("Kick");
+        animator.SetTrigger(Animator.StringToHash("Kick"));
         Step();
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
         Assert.Equal(5f, arm.LocalPosition.X, 4);
         Assert.False(animator.IsTriggerSet("Kick"));
 
         // Used up: Run's own way back on the same trigger is not taken.
         Step(5);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
+        Assert.Equal(5f, arm.LocalPosition.X, 4);
     }
 
     [Theory]
@@ -57,14 +56,15 @@ public class AnimatorTests : EngineTest
     [InlineData(AnimatorParameterType.Bool, AnimatorConditionMode.IfNot, 0f, 0f, 1f)]
     public void ConditionsCompareTheParameter(AnimatorParameterType type, AnimatorConditionMode mode, float threshold, float passes, float fails)
     {
-        foreach (var (value, expected) in new[] { (fails, "Idle"), (passes, "Run") })
+        // Idle holds the arm at 0 and Run at 5.
+        foreach (var (value, expected) in new[] { (fails, 0f), (passes, 5f) })
         {
             var (controller, idle, run) = IdleRun();
             var p = controller.AddParameter("Move", type);
             p.DefaultBool = mode == AnimatorConditionMode.IfNot; // the default must not pass on its own
             p.DefaultInt = mode == AnimatorConditionMode.NotEqual ? 2 : 0;
             idle.AddTransition(run).When(mode, "Move", threshold).Duration = 0f;
-            var (animator, _) = Rig(controller);
+            var (animator, arm) = Rig(controller);
             switch (type)
             {
                 case AnimatorParameterType.Float:
@@ -74,11 +74,11 @@ public class AnimatorTests : EngineTest
                     animator.SetInteger(Animator.StringToHash("Move"), (int)value);
                     break;
                 default:
-                    animator.SetBool("Move", value != 0f);
+                    animator.SetBool(Animator.StringToHash("Move"), value != 0f);
                     break;
             }
             Step(2);
-            Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(expected), $"{mode} with {value}: expected {expected}");
+            Assert.True(MathF.Abs(arm.LocalPosition.X - expected) < 1e-4f, $"{mode} with {value}: expected the arm at {expected}");
         }
     }
 
@@ -94,54 +94,12 @@ public class AnimatorTests : EngineTest
         var t = wave.AddTransition(rest);
         t.HasExitTime = true;
         t.Duration = 0f;
-        var (animator, _) = Rig(controller);
+        var (_, arm) = Rig(controller);
 
-        Host.Run(0.4); // 0.8 of the clip at double speed
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Wave"));
-        Assert.InRange(animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 0.7f, 0.9f);
+        Host.Run(0.4); // 0.8 of the wave at double speed
+        Assert.InRange(arm.LocalPosition.X, 0.7f, 0.9f);
         Host.Run(0.15);
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Rest"));
-    }
-
-    [Fact]
-    public void CrossFadeBlendsThenEndsInTheTarget()
-    {
-        var (controller, _, _) = IdleRun();
-        var (animator, arm) = Rig(controller);
-        Step();
-        animator.CrossFade("Run", 0.5f);
-        Host.Run(0.25);
-        Assert.True(animator.IsInTransition(0));
-        Assert.InRange(arm.LocalPosition.X, 2f, 3f); // halfway between 0 and 5
-        Assert.True(animator.GetNextAnimatorStateInfo(0).IsName("Run"));
-
-        Host.Run(0.3);
-        Assert.False(animator.IsInTransition(0));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Run"));
-        Assert.Equal(5f, arm.LocalPosition.X, 4);
-    }
-
-    [Fact]
-    public void ClipEventsFireOncePerLoop()
-    {
-        var clip = Slide("step", 0f, 1f, loop: true).AddEvent(0f, nameof(Footsteps.Start)).AddEvent(0.5f, nameof(Footsteps.Step));
-        clip.AddEvent(new AnimationEvent(0.25f, nameof(Footsteps.Weighted)) { FloatParameter = 0.75f });
-        var controller = new AnimatorController();
-        controller.AddLayer("Base").AddState("Walk", clip);
-        var (animator, _) = Rig(controller);
-        var feet = animator.AddComponent<Footsteps>();
-
-        Host.Run(3.1); // three loops and a bit: 0, 1, 2 and 3 s start a loop
-        Assert.Equal(4, feet.Starts);
-        Assert.Equal(3, feet.Steps);
-        Assert.Equal([0.75f, 0.75f, 0.75f], feet.Weights);
-
-        // One long frame that spans two loops still calls each event once per loop.
-        Host.Step(0.1);
-        feet.Steps = 0;
-        animator.Speed = 20f;
-        Host.Step(0.1);
-        Assert.Equal(2, feet.Steps);
+        Assert.Equal(0f, arm.LocalPosition.X, 4);
     }
 
     [Fact]
@@ -172,46 +130,32 @@ public class AnimatorTests : EngineTest
         var (first, _) = Rig(controller);
         var (second, _) = Rig(controller);
         Step();
-        first.SetTrigger("Go");
+        first.SetTrigger(Animator.StringToHash("Go"));
         Step();
-        var mine = first.GetBehaviour<Counting>()!;
-        Assert.NotSame(mine, second.GetBehaviour<Counting>());
+        var mine = first.Behaviours.OfType<Counting>().Single();
+        var theirs = second.Behaviours.OfType<Counting>().Single();
+        Assert.NotSame(mine, theirs);
         Assert.Equal((1, 1), (mine.Entered, mine.Exited));
-        Assert.Equal((1, 0), (second.GetBehaviour<Counting>()!.Entered, second.GetBehaviour<Counting>()!.Exited));
+        Assert.Equal((1, 0), (theirs.Entered, theirs.Exited));
     }
 
     [Fact]
     public void ReEnablingStartsAfreshAndPartsThatNoClipDrivesAreLeftAlone()
     {
-        var (controller, _, run) = IdleRun();
+        var (controller, idle, run) = IdleRun();
         controller.AddParameter("Move", AnimatorParameterType.Float).DefaultFloat = 0.5f;
+        idle.AddTransition(run).When(AnimatorConditionMode.Greater, "Move", 0.75f).Duration = 0f;
         var (animator, arm) = Rig(controller);
         arm.LocalPosition = new Vector3(0f, 3f, 0f);
         animator.SetFloat("Move", 1f);
-        animator.Play("Run");
-        Step();
+        Step(2);
         Assert.Equal(new Vector3(5f, 3f, 0f), arm.LocalPosition);
         animator.Enabled = false;
         animator.Enabled = true;
-        Step();
+        Step(2);
+        // Back in the default state with the parameter at its default, which no longer passes the condition.
         Assert.Equal(0.5f, animator.GetFloat("Move"));
-        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
-        Assert.NotNull(run);
-    }
-
-    private sealed class Footsteps : Component
-    {
-        public int Starts { get; private set; }
-
-        public int Steps { get; set; }
-
-        public List<float> Weights { get; } = [];
-
-        public void Start() => Starts++;
-
-        public void Step() => Steps++;
-
-        public void Weighted(float weight) => Weights.Add(weight);
+        Assert.Equal(new Vector3(0f, 3f, 0f), arm.LocalPosition);
     }
 
     private sealed class Counting : StateBehaviour

@@ -49,7 +49,7 @@ public class LineTests : EngineTest
     {
         AddCamera();
         var line = new SceneObject("Line").AddComponent<LineRenderer>();
-        line.SetPositions([new(-2f, 0f, 0f), new(0f, 1f, 0f), new(2f, 0f, 0f)]);
+        Lines.Through(line, new(-2f, 0f, 0f), new(0f, 1f, 0f), new(2f, 0f, 0f));
         line.WidthMultiplier = 0.2f;
         Step();
         var mesh = line.Mesh!;

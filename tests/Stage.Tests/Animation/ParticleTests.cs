@@ -35,8 +35,9 @@ public class ParticleTests : EngineTest
         ps.StartLifetime = 100f;
         Host.Run(2.0);
         Assert.InRange(ps.ParticleCount, 39, 41);
+        ps.Stop(clear: true);
         ps.MaxParticles = 25;
-        ps.Clear();
+        ps.Play();
         Host.Run(2.0);
         Assert.Equal(25, ps.ParticleCount);
     }
@@ -94,12 +95,9 @@ public class ParticleTests : EngineTest
         Assert.True(ps.IsAlive());
         Assert.True(ps.Owner.ActiveSelf);
 
-        // Clear alone keeps the cycle; stopping and clearing ends it at once, and the stop action follows.
+        // Stopping and clearing ends the cycle at once, and the stop action follows.
         ps.Play();
         Step();
-        ps.Clear();
-        Assert.Equal(0, ps.ParticleCount);
-        Assert.True(ps.IsPlaying);
         ps.Stop(clear: true);
         Step();
         Assert.False(ps.Owner.ActiveSelf);

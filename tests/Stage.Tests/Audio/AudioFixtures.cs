@@ -10,7 +10,7 @@ internal static class AudioFixtures
     {
         var samples = new float[(int)Math.Round(seconds * rate)];
         Array.Fill(samples, value);
-        return AudioClip.Mono("level", samples, rate);
+        return new AudioClip("level", samples, 1, rate);
     }
 
     public static AudioSource Source(AudioClip clip, string name = "Speaker")

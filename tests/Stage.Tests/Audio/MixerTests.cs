@@ -3,7 +3,7 @@ namespace Stage.Tests.Audio;
 public sealed class MixerTests
 {
     [Fact]
-    public void Exposed_parameters_set_read_and_clear_their_group_volume_within_range()
+    public void Exposed_parameters_set_and_read_their_group_volume_within_range()
     {
         var mixer = new Mixer("Main");
         var ambience = mixer.AddGroup("Ambience", volumeDb: -3f);
@@ -17,14 +17,9 @@ public sealed class MixerTests
         Assert.Equal(0f, ambience.ChainGain());
         mixer.SetFloat("AmbienceVolume", 40f);
         Assert.Equal(10f, ambience.ChainGain(), 3);
-        Assert.True(mixer.ClearFloat("AmbienceVolume"));
-        Assert.Equal(-3f, ambience.VolumeDb);
 
         Assert.False(mixer.SetFloat("Missing", 0f));
         Assert.False(mixer.GetFloat("Missing", out _));
-        Assert.False(mixer.ClearFloat("Missing"));
-        Assert.Same(ambience, mixer.FindGroup("Ambience"));
-        Assert.Null(mixer.FindGroup("Music"));
     }
 
     [Fact]
@@ -34,7 +29,8 @@ public sealed class MixerTests
         var ambienceBus = main.AddGroup("Ambience");
         var ambience = new Mixer("Ambience") { Output = ambienceBus };
         var wind = ambience.AddGroup("Wind", volumeDb: -6f);
-        main.Master.AuthoredVolumeDb = -6f;
+        main.Expose("MainVolume", main.Master);
+        main.SetFloat("MainVolume", -6f);
         Assert.Equal(0.2512f, wind.ChainGain(), 3);
         Assert.Throws<ArgumentException>(() => main.Output = wind);
         Assert.Throws<ArgumentException>(() => main.AddGroup("Stray", wind));
@@ -45,9 +41,5 @@ public sealed class MixerTests
     [InlineData(-6.0206f, 0.5f)]
     [InlineData(20f, 10f)]
     [InlineData(-80f, 0f)]
-    public void Decibels_and_gain_convert_both_ways(float db, float gain)
-    {
-        Assert.Equal(gain, Decibels.ToGain(db), 3);
-        Assert.Equal(db, Decibels.FromGain(gain), 2);
-    }
+    public void Decibels_convert_to_gain(float db, float gain) => Assert.Equal(gain, Decibels.ToGain(db), 3);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using static Stage.Tests.Audio.AudioFixtures;
 
 namespace Stage.Tests.Audio;
@@ -70,35 +69,6 @@ public sealed class PlaybackTimingTests : EngineTest
     }
 
     [Fact]
-    public void A_delayed_play_waits_then_plays_its_full_length()
-    {
-        var source = Source(Level(0.1f, 0.5f));
-        source.PlayDelayed(0.5f);
-        Host.Run(0.4);
-        Assert.True(source.IsPlaying);
-        Assert.Equal(0f, source.Time);
-        Assert.Equal(1.0, 0.4 + SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
-    }
-
-    [Fact]
-    public void The_listener_pause_holds_sources_that_heed_it_without_ending_them()
-    {
-        var heeds = Source(Level(0.1f, 0.5f), "Heeds");
-        var ignores = Source(Level(0.1f, 0.5f), "Ignores");
-        ignores.IgnoreListenerPause = true;
-        heeds.Play();
-        ignores.Play();
-        AudioListener.Paused = true;
-        Host.Run(1.0);
-        Assert.True(heeds.IsPlaying);
-        Assert.Equal(0f, heeds.Time);
-        Assert.False(ignores.IsPlaying);
-        AudioListener.Paused = false;
-        Host.Run(0.55);
-        Assert.False(heeds.IsPlaying);
-    }
-
-    [Fact]
     public void Slowed_game_time_slows_a_source_unless_it_runs_on_unscaled_time()
     {
         var scaled = Source(Level(0.1f, 0.5f), "Scaled");
@@ -114,39 +84,14 @@ public sealed class PlaybackTimingTests : EngineTest
     }
 
     [Fact]
-    public void One_shots_overlap_and_keep_the_source_playing_until_the_last_ends()
-    {
-        var source = Source(Level(0.1f, 1f));
-        var shot = Level(0.1f, 0.2f);
-        source.PlayOneShot(shot);
-        Host.Run(0.1);
-        source.PlayOneShot(shot);
-        Assert.True(source.IsPlaying);
-        Assert.Equal(0f, source.Time);
-        Assert.Equal(0.2, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
-    }
-
-    [Fact]
-    public void A_clip_played_at_a_point_removes_its_object_when_it_ends()
-    {
-        var source = AudioSource.PlayClipAtPoint(Level(0.1f, 0.2f), new Vector3(3f, 0f, 0f));
-        Assert.Equal(1f, source.SpatialBlend);
-        Assert.Equal(new Vector3(3f, 0f, 0f), source.Transform.Position);
-        Host.Run(0.3);
-        Assert.True(source.Owner.Destroyed);
-    }
-
-    [Fact]
-    public void Restarting_seeking_and_swapping_the_clip_act_at_once()
+    public void Restarting_and_swapping_the_clip_act_at_once()
     {
         var source = Source(Level(0.1f, 1f));
         source.Play();
         Host.Run(0.5);
         source.Play();
         Assert.Equal(0f, source.Time);
-        source.Time = 0.75f;
-        Assert.Equal(36000, source.TimeSamples);
-        Assert.Equal(0.25, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
+        Assert.Equal(1.0, SecondsUntilSilent(source, HeadlessHost.DefaultFrame), 1);
         source.Play();
         source.Clip = Level(0.1f, 1f);
         Assert.False(source.IsPlaying);

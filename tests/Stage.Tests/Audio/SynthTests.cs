@@ -12,7 +12,7 @@ public sealed class SynthTests
         { "triangle chord", new SynthBuffer(0.5f).Chord(new SynthNote(Wave.Triangle, 0f, 0.3f) { Volume = 0.8f }, Scale.Major(), [0, 2, 4, 7]) },
         { "noise thud", SynthBuffer.For(new SynthNote(Wave.Noise, 300f, 0.1f) { SweepTo = 40f, Envelope = Envelope.Hit, Volume = 1f }).HighPass(30f) },
         { "note cut by the buffer's end", new SynthBuffer(0.05f).Add(new SynthNote(Wave.Square, 300f, 1f) { Volume = 1f }) },
-        { "mixed and boosted", new SynthBuffer(0.4f).Arpeggio(new SynthNote(Wave.Sine, 0f, 0.1f), Scale.Pentatonic(), [0, 1, 2, 3], 0.07f).Mix(SynthBuffer.For(new SynthNote(Wave.Saw, 110f, 0.2f)), 2f, 0.1f).Gain(3f) },
+        { "mixed and boosted", new SynthBuffer(0.4f).Arpeggio(new SynthNote(Wave.Sine, 0f, 0.1f), Scale.Major(), [0, 1, 2, 3], 0.07f).Mix(SynthBuffer.For(new SynthNote(Wave.Saw, 110f, 0.2f)), 2f, 0.1f).Gain(3f) },
     };
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class SynthTests
         var major = Scale.Major(60);
         Assert.Equal([60, 62, 64, 65, 67, 69, 71, 72, 74, 59], new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, -1 }.Select(major.Note));
         Assert.Equal(440f, Scale.NoteFrequency(69), 3);
-        Assert.Equal(880f, Scale.Minor(69).Frequency(7), 2);
+        Assert.Equal(880f, Scale.Major(69).Frequency(7), 2);
     }
 
     [Fact]

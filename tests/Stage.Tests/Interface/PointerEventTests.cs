@@ -30,7 +30,6 @@ public sealed class PointerEventTests : InterfaceTest
         _events.Clear();
         Host.Tap(new Vector2(400f, 400f));
         Assert.Equal(["Back.enter", "Back.down", "Back.up", "Back.click", "Back.exit"], _events);
-        Assert.False(EventSystem.Current!.IsPointerOverInterface(0));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class RectLayoutTests : InterfaceTest
     }
 
     [Fact]
-    public void Offsets_edges_and_sizes_agree_with_each_other()
+    public void Offsets_and_sizes_agree_with_each_other()
     {
         var child = Ui.Object("Child", Panel().Owner).Stretch(10f, 20f, 30f, 40f);
         Assert.Equal(new Vector2(10f, 20f), child.OffsetMin);
@@ -47,11 +47,6 @@ public sealed class RectLayoutTests : InterfaceTest
         child.SetSizeWithCurrentAnchors(Axis.Horizontal, 100f);
         Assert.Equal(100f, child.Rect.Width, 3);
         Assert.Equal(new Vector2(0f, 1f), new Vector2(child.AnchorMin.X, child.AnchorMax.Y));
-
-        child.SetInsetAndSizeFromParentEdge(Edge.Top, 15f, 50f);
-        child.SetInsetAndSizeFromParentEdge(Edge.Left, 25f, 70f);
-        Step();
-        Near(new Rect(240f + 25f, 1160f - 15f - 50f, 70f, 50f), WorldRect(child));
     }
 
     [Fact]

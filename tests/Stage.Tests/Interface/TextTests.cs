@@ -125,7 +125,6 @@ public sealed class TextTests : InterfaceTest
         {
             foreach (var ch in Letters)
             {
-                Assert.True(font.HasCharacter(ch), $"{font.Name} lacks {ch}");
                 Assert.True(font.GetGlyph(ch).HasPicture, $"{font.Name} draws no {ch}");
             }
         }

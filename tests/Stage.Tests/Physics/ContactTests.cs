@@ -30,7 +30,7 @@ public sealed class ContactTests : EngineTest
         {
             impact = c.RelativeVelocity;
             contacts = c.ContactCount;
-            Assert.True(c.GetContact(0).Normal.Y > 0.99f, "the normal points from the floor to the body");
+            Assert.True(c.Contacts[0].Normal.Y > 0.99f, "the normal points from the floor to the body");
         };
         var body = PhysicsScene.AddBody(faller, kinematic: false, gravity: true);
 
@@ -81,10 +81,10 @@ public sealed class ContactTests : EngineTest
         var (_, wall) = PhysicsScene.Make<BoxCollider>("wall", Vector3.Zero, _journal);
         wall.Size = new Vector3(0.5f, 4f, 4f);
         var (mover, _) = PhysicsScene.Make<SphereCollider>("mover", new Vector3(-2f, 0f, 0f), _journal);
-        var body = PhysicsScene.AddBody(mover);
+        PhysicsScene.AddBody(mover);
         for (var i = 0; i < 60; i++)
         {
-            body.MovePosition(mover.Transform.Position + new Vector3(4f / 60f, 0f, 0f));
+            mover.Transform.Position += new Vector3(4f / 60f, 0f, 0f);
             Step();
         }
         Assert.Equal(2f, mover.Transform.Position.X, 0.01f);

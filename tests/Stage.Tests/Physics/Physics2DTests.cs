@@ -63,36 +63,6 @@ public sealed class Physics2DTests : EngineTest
     }
 
     [Fact]
-    public void Ray_casts_and_point_tests_find_the_nearest_shape_on_the_mask()
-    {
-        var box = Make<BoxCollider2D>("box", 5f, 0f);
-        var circle = Make<CircleCollider2D>("circle", 3f, 0f);
-        circle.Owner.Layer = 4;
-        var wedge = Make<PolygonCollider2D>("wedge", 0f, 5f);
-        wedge.Points = [new Vector2(-1f, -1f), new Vector2(0f, 1f), new Vector2(1f, -1f)];
-        var line = Make<EdgeCollider2D>("line", 0f, -4f);
-        line.SetPoints([new Vector2(-2f, 0f), new Vector2(2f, 0f), new Vector2(3f, 1f)]);
-
-        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
-        Assert.True(hit);
-        Assert.Equal(("circle", 2.5f), (hit.Collider!.Name, hit.Distance), new Near());
-        Assert.Equal(-1f, hit.Normal.X, 0.001f);
-        hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, layerMask: 1);
-        Assert.Equal(("box", 4.5f), (hit.Collider!.Name, hit.Distance), new Near());
-        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 2f));
-        hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitY);
-        Assert.Equal(("wedge", 4f), (hit.Collider!.Name, hit.Distance), new Near());
-        hit = Physics2D.Raycast(Vector2.Zero, -Vector2.UnitY);
-        Assert.Equal(("line", 4f), (hit.Collider!.Name, hit.Distance), new Near());
-        Assert.Equal(1f, hit.Normal.Y, 0.001f);
-
-        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(5.4f, 0.4f)));
-        Assert.Same(wedge, Physics2D.OverlapPoint(new Vector2(0f, 5.5f)));
-        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.9f, 5.9f)));
-        Assert.Null(Physics2D.OverlapPoint(new Vector2(3.2f, 0f), layerMask: 1));
-    }
-
-    [Fact]
     public void A_trigger_zone_pushes_the_bodies_that_stay_in_it()
     {
         var zone = Make<BoxCollider2D>("wind", 0f, 0f, trigger: true);

@@ -34,7 +34,8 @@ public sealed class RaycastTests : EngineTest
                 obj.AddComponent<CapsuleCollider>();
                 break;
             case "capsule-end":
-                obj.AddComponent<CapsuleCollider>().Direction = CapsuleDirection.X;
+                obj.AddComponent<CapsuleCollider>();
+                obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
                 break;
             default:
                 obj.AddComponent<MeshCollider>().Mesh = Stage.Shapes.Quad(new Vector2(2f, 2f));
@@ -69,7 +70,7 @@ public sealed class RaycastTests : EngineTest
         Assert.Equal("far", hit.Collider.Name);
         Assert.True(Stage.Physics.Raycast(Along, out hit, layerMask: 1 << Stage.Physics.IgnoreRaycastLayer));
         Assert.Equal("hidden", hit.Collider.Name);
-        Assert.False(Stage.Physics.Raycast(Along.Origin, Along.Direction, 4f));
+        Assert.False(Stage.Physics.Raycast(Along, out _, 4f));
         Assert.False(Stage.Physics.Raycast(Along, out _, 100f, 1 << 7));
     }
 
@@ -80,10 +81,10 @@ public sealed class RaycastTests : EngineTest
         var ball = obj.AddComponent<SphereCollider>();
         Step();
         obj.Transform.Position = new Vector3(0f, 0f, 30f);
-        Assert.True(Stage.Physics.Raycast(Vector3.Zero - (Vector3.UnitZ * 5f), Vector3.UnitZ, out var hit));
+        Assert.True(Stage.Physics.Raycast(new Ray(Vector3.Zero - (Vector3.UnitZ * 5f), Vector3.UnitZ), out var hit));
         Assert.Equal(34.5f, hit.Distance, 0.001f);
         ball.Enabled = false;
-        Assert.False(Stage.Physics.Raycast(Vector3.Zero, Vector3.UnitZ));
+        Assert.False(Stage.Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), out _));
     }
 
     [Fact]
@@ -96,7 +97,7 @@ public sealed class RaycastTests : EngineTest
         var moved = mesh.Vertices.Select(v => v + new Vector3(0f, 0f, 3f)).ToArray();
         mesh.Vertices = moved;
         mesh.RecalculateBounds();
-        Assert.True(Stage.Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.UnitZ, out var hit));
+        Assert.True(Stage.Physics.Raycast(new Ray(new Vector3(0f, 0f, -5f), Vector3.UnitZ), out var hit));
         Assert.Equal(8f, hit.Distance, 0.001f);
     }
 }

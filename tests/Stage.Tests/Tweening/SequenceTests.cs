@@ -5,17 +5,17 @@ namespace Stage.Tests.Tweening;
 public sealed class SequenceTests : TweenTest
 {
     [Fact]
-    public void Appends_joins_inserts_and_callbacks_keep_their_times_and_order()
+    public void Appends_inserts_and_callbacks_keep_their_times_and_order()
     {
         var journal = new List<string>();
         float a = 0f, b = 0f, c = 0f;
         var s = new Sequence()
             .AppendCallback(() => journal.Add("begin"))
             .Append(Tween.To(() => a, v => a = v, 1f, 1f).SetEase(Ease.Linear).OnComplete(() => journal.Add("a done")))
-            .Join(Tween.To(() => b, v => b = v, 1f, 0.5f).SetEase(Ease.Linear).OnStart(() => journal.Add("b start")))
+            .Insert(0f, Tween.To(() => b, v => b = v, 1f, 0.5f).SetEase(Ease.Linear).OnPlay(() => journal.Add("b start")))
             .AppendInterval(0.5f)
             .AppendCallback(() => journal.Add("after gap"))
-            .Insert(0.25f, Tween.To(() => c, v => c = v, 1f, 0.25f).SetEase(Ease.Linear).OnStart(() => journal.Add("c start")))
+            .Insert(0.25f, Tween.To(() => c, v => c = v, 1f, 0.25f).SetEase(Ease.Linear).OnPlay(() => journal.Add("c start")))
             .InsertCallback(0.75f, () => journal.Add("three quarters"))
             .OnComplete(() => journal.Add("sequence done"));
         Assert.Equal(1.5f, s.Duration());
@@ -33,10 +33,10 @@ public sealed class SequenceTests : TweenTest
     {
         var t = NewTransform();
         var s = new Sequence()
+            .Append(Tween.To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, 2f, 0.25f).SetEase(Ease.Linear))
             .Append(t.TweenMoveX(4f, 0.5f).SetEase(Ease.Linear))
             .AppendCallback(() => t.Position = t.Position with { Y = 3f })
-            .Append(t.TweenMoveY(5f, 0.5f).SetEase(Ease.Linear))
-            .Prepend(t.TweenMoveZ(2f, 0.25f).SetEase(Ease.Linear));
+            .Append(Tween.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, 5f, 0.5f).SetEase(Ease.Linear));
         Assert.Equal(1.25f, s.Duration());
         Frames(4);
         Assert.Equal(new Vector3(0f, 0f, 2f), t.Position);
@@ -94,18 +94,5 @@ public sealed class SequenceTests : TweenTest
         Frames(1);
         Assert.Throws<InvalidOperationException>(() => new Sequence().Append(started));
         Assert.Throws<InvalidOperationException>(() => s.Append(Tween.To(() => value, v => value = v, 1f, 1f)));
-    }
-
-    [Fact]
-    public void A_delayed_call_runs_once_its_time_has_passed()
-    {
-        var ran = 0;
-        Tween.Call(0.25f, () => ran++);
-        Frames(3);
-        Assert.Equal(0, ran);
-        Frames(1);
-        Assert.Equal(1, ran);
-        Frames(8);
-        Assert.Equal(1, ran);
     }
 }

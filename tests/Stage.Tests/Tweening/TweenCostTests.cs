@@ -8,19 +8,19 @@ public sealed class TweenCostTests : TweenTest
     public void A_steady_frame_of_many_running_tweens_allocates_nothing()
     {
         var material = new Material();
-        material.TweenColor(Color.Black, 1f).SetLoops(-1, LoopType.Yoyo);
+        material.TweenColor(Color.Black, Material.ColorProperty, 1f).SetLoops(-1, LoopType.Yoyo);
         for (var i = 0; i < 200; i++)
         {
             var t = NewTransform($"Item {i}", new Vector3(i, 0f, 0f));
-            t.TweenMoveY(2f, 0.5f + (i % 5 * 0.1f)).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            t.TweenMoveX(i + 2f, 0.5f + (i % 5 * 0.1f)).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
             t.TweenLocalRotate(new Vector3(0f, 360f, 0f), 2f, RotateMode.Full).SetLoops(-1).SetEase(Ease.Linear);
-            t.TweenBlendableScaleBy(new Vector3(0.1f), 0.3f).SetLoops(-1, LoopType.Yoyo);
+            t.TweenBlendableRotateBy(new Vector3(0f, 0f, 10f), 0.3f).SetLoops(-1, LoopType.Yoyo);
             t.TweenPath([new(i, 1f, 1f), new(i + 1f, 0f, 2f), new(i, 0f, 0f)], 1f, PathType.CatmullRom).SetLookAhead(0.05f).SetLoops(-1);
             new Sequence()
                 .Append(t.TweenPunchScale(new Vector3(0.2f), 0.4f))
                 .AppendInterval(0.1f)
                 .AppendCallback(static () => { })
-                .Join(Tween.Float(0f, 1f, 0.2f, static _ => { }))
+                .Insert(0f, Tween.Float(0f, 1f, 0.2f, static _ => { }))
                 .SetLoops(-1, LoopType.Yoyo)
                 .SetUnscaled();
         }

@@ -85,7 +85,6 @@ public sealed class GraphicsTests : EngineTest
         var kernels = new ComputeShader("Kernels", "Only");
         Assert.Contains("kernels 0 to 0", Assert.Throws<ArgumentOutOfRangeException>(() => kernels.Dispatch(1, 1, 1)).Message, StringComparison.Ordinal);
         Assert.Contains("exactly one along z", Assert.Throws<ArgumentOutOfRangeException>(() => kernels.Dispatch(0, 1, 1, 2)).Message, StringComparison.Ordinal);
-        Assert.Contains("no kernel named Other", Assert.Throws<ArgumentException>(() => kernels.FindKernel("Other")).Message, StringComparison.Ordinal);
         Assert.Throws<ArgumentException>(() => new ComputeShader("Empty"));
     }
 

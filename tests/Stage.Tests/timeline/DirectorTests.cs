@@ -109,11 +109,11 @@ public sealed class DirectorTests : EngineTest
         director.Evaluate();
         foreach (var node in director.Graph!.Nodes)
         {
-            if (node.GetBehaviour<JournalBehaviour>() is { } b && b.Clip.Label == "named")
+            if (node.Behaviour is JournalBehaviour b && b.Clip.Label == "named")
             {
                 named = b;
             }
-            else if (node.GetBehaviour<JournalBehaviour>() is { } c && c.Clip.Label == "unnamed")
+            else if (node.Behaviour is JournalBehaviour c && c.Clip.Label == "unnamed")
             {
                 unnamed = c;
             }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Stage;
 
 public sealed partial class Animator
@@ -48,16 +46,7 @@ public sealed partial class Animator
         {
             channels[i] = ChannelFor(clip.Curves[i]);
         }
-        var receivers = new EventReceiver[clip.Events.Count][];
-        for (var i = 0; i < receivers.Length; i++)
-        {
-            receivers[i] = ReceiversOf(clip.Events[i].FunctionName);
-            if (receivers[i].Length == 0)
-            {
-                Log.Warning($"{Owner.Path}: no component has a method {clip.Events[i].FunctionName} for the event of clip {clip.Name}", this);
-            }
-        }
-        bound = new BoundClip(clip, channels, receivers);
+        bound = new BoundClip(clip, channels);
         _bound[clip] = bound;
         return bound;
     }
@@ -96,42 +85,6 @@ public sealed partial class Animator
         _channels.Add(channel);
         _channelIndex[key] = index;
         return index;
-    }
-
-    private EventReceiver[] ReceiversOf(string name)
-    {
-        var found = new List<EventReceiver>();
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        foreach (var component in Owner.Components)
-        {
-            if (component is Transform)
-            {
-                continue;
-            }
-            foreach (var method in component.GetType().GetMethods(flags))
-            {
-                if (method.Name != name || method.ReturnType != typeof(void) || method.IsGenericMethodDefinition)
-                {
-                    continue;
-                }
-                var parameters = method.GetParameters();
-                Type? kind = parameters.Length switch
-                {
-                    0 => typeof(Action),
-                    1 when parameters[0].ParameterType == typeof(float) => typeof(Action<float>),
-                    1 when parameters[0].ParameterType == typeof(int) => typeof(Action<int>),
-                    1 when parameters[0].ParameterType == typeof(string) => typeof(Action<string>),
-                    1 when parameters[0].ParameterType == typeof(AnimationEvent) => typeof(Action<AnimationEvent>),
-                    _ => null,
-                };
-                if (kind is not null)
-                {
-                    found.Add(new EventReceiver(component, method.CreateDelegate(kind, component)));
-                    break;
-                }
-            }
-        }
-        return [.. found];
     }
 
     private void Evaluate()
@@ -231,54 +184,4 @@ public sealed partial class Animator
     }
 
     private static float Mix(float a, float b, float t) => a + ((b - a) * t);
-
-    private void FireEvents(LayerPlayback p)
-    {
-        Fire(p.CurrentClip, p.PreviousTime, p.Time);
-        if (p.Next is not null)
-        {
-            Fire(p.NextClip, p.NextPreviousTime, p.NextTime);
-        }
-        // A window is used once, however often the events are looked at before the next step.
-        p.PreviousTime = p.Time;
-        p.NextPreviousTime = p.NextTime;
-    }
-
-    private void Fire(BoundClip? bound, float from, float to)
-    {
-        if (bound is null || bound.Receivers.Length == 0 || to <= from)
-        {
-            return;
-        }
-        var clip = bound.Clip;
-        var length = clip.Length;
-        if (!clip.Loop || length <= 0f)
-        {
-            FireWindow(bound, 0f, from, MathF.Min(to, MathF.Max(length, 0f)));
-            return;
-        }
-        const int MaxLoopsPerStep = 16;
-        var firstLoop = (int)MathF.Floor(from / length);
-        var lastLoop = Math.Min((int)MathF.Floor(to / length), firstLoop + MaxLoopsPerStep);
-        for (var loop = firstLoop; loop <= lastLoop; loop++)
-        {
-            FireWindow(bound, loop * length, from, to);
-        }
-    }
-
-    private static void FireWindow(BoundClip bound, float loopStart, float from, float to)
-    {
-        var events = bound.Clip.Events;
-        for (var i = 0; i < events.Count; i++)
-        {
-            var at = loopStart + events[i].Time;
-            if (at > from && at <= to)
-            {
-                foreach (var receiver in bound.Receivers[i])
-                {
-                    receiver.Invoke(events[i]);
-                }
-            }
-        }
-    }
 }

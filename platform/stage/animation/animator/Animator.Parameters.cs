@@ -11,9 +11,7 @@ public sealed partial class Animator
     /// <summary>The controller's parameters, in order, with their types and defaults.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
-    public float GetFloat(string name) => GetFloat(StringToHash(name));
-
-    public float GetFloat(int id) => Find(id, AnimatorParameterType.Float, out var i) ? _floats[i] : 0f;
+    public float GetFloat(string name) => Find(StringToHash(name), AnimatorParameterType.Float, out var i) ? _floats[i] : 0f;
 
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value);
 
@@ -25,11 +23,7 @@ public sealed partial class Animator
         }
     }
 
-    public int GetInteger(string name) => GetInteger(StringToHash(name));
-
-    public int GetInteger(int id) => Find(id, AnimatorParameterType.Int, out var i) ? _ints[i] : 0;
-
-    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value);
+    public int GetInteger(string name) => Find(StringToHash(name), AnimatorParameterType.Int, out var i) ? _ints[i] : 0;
 
     public void SetInteger(int id, int value)
     {
@@ -39,11 +33,7 @@ public sealed partial class Animator
         }
     }
 
-    public bool GetBool(string name) => GetBool(StringToHash(name));
-
-    public bool GetBool(int id) => Find(id, AnimatorParameterType.Bool, out var i) && _bools[i];
-
-    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value);
+    public bool GetBool(string name) => Find(StringToHash(name), AnimatorParameterType.Bool, out var i) && _bools[i];
 
     public void SetBool(int id, bool value)
     {
@@ -53,8 +43,6 @@ public sealed partial class Animator
         }
     }
 
-    public void SetTrigger(string name) => SetTrigger(StringToHash(name));
-
     public void SetTrigger(int id)
     {
         if (Find(id, AnimatorParameterType.Trigger, out var i))
@@ -62,8 +50,6 @@ public sealed partial class Animator
             _bools[i] = true;
         }
     }
-
-    public void ResetTrigger(string name) => ResetTrigger(StringToHash(name));
 
     public void ResetTrigger(int id)
     {

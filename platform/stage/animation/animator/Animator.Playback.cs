@@ -8,66 +8,6 @@ public sealed partial class Animator
     /// <summary>This animator's copies of the states' behaviours, layer by layer and state by state.</summary>
     public IReadOnlyList<StateBehaviour> Behaviours => _behaviours;
 
-    /// <summary>The first of this animator's state behaviours that is a T.</summary>
-    public T? GetBehaviour<T>() where T : StateBehaviour
-    {
-        foreach (var b in _behaviours)
-        {
-            if (b is T match)
-            {
-                return match;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Switches at once to a state, at a fraction of its clip; layer −1 is the first layer that has it.</summary>
-    public void Play(string stateName, int layer = -1, float normalizedTime = 0f) => Play(StringToHash(stateName), layer, normalizedTime);
-
-    public void Play(int stateNameHash, int layer = -1, float normalizedTime = 0f)
-    {
-        if (!FindState(stateNameHash, layer, out var p, out var state))
-        {
-            return;
-        }
-        var index = Array.IndexOf(_layers, p);
-        if (p.Next is { } next)
-        {
-            Exit(p.NextBehaviours, next, p.NextTime, index);
-            p.Next = null;
-        }
-        if (p.Current is { } current)
-        {
-            Exit(p.CurrentBehaviours, current, p.Time, index);
-        }
-        Enter(p, state, normalizedTime, index);
-    }
-
-    /// <summary>Fades from what plays to a state over a duration in seconds.</summary>
-    public void CrossFade(string stateName, float duration, int layer = -1, float normalizedOffset = 0f) =>
-        CrossFade(StringToHash(stateName), duration, layer, normalizedOffset);
-
-    public void CrossFade(int stateNameHash, float duration, int layer = -1, float normalizedOffset = 0f)
-    {
-        if (!FindState(stateNameHash, layer, out var p, out var state))
-        {
-            return;
-        }
-        if (p.Current is null || duration <= 0f)
-        {
-            Play(stateNameHash, Array.IndexOf(_layers, p), normalizedOffset);
-            return;
-        }
-        BeginFade(p, state, duration, normalizedOffset, Array.IndexOf(_layers, p));
-    }
-
-    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer) => InfoOf(_layers[layer].Current, _layers[layer].CurrentClip, _layers[layer].Time);
-
-    /// <summary>The state being faded to, or an empty record when the layer is not in a transition.</summary>
-    public AnimatorStateInfo GetNextAnimatorStateInfo(int layer) => InfoOf(_layers[layer].Next, _layers[layer].NextClip, _layers[layer].NextTime);
-
-    public bool IsInTransition(int layer) => _layers[layer].InTransition;
-
     private AnimatorStateInfo InfoOf(AnimatorState? state, BoundClip? clip, float time)
     {
         if (state is null)
@@ -79,23 +19,6 @@ public sealed partial class Animator
     }
 
     private static float EffectiveLength(BoundClip? clip) => clip is { Clip.Length: > 0f } c ? c.Clip.Length : 1f;
-
-    private bool FindState(int hash, int layer, out LayerPlayback playback, out AnimatorState state)
-    {
-        for (var i = 0; i < _layers.Length; i++)
-        {
-            if ((layer < 0 || layer == i) && _layers[i].Layer.FindState(hash) is { } found)
-            {
-                playback = _layers[i];
-                state = found;
-                return true;
-            }
-        }
-        Log.Warning($"{Owner?.Path}: the animator has no state with id {hash}" + (layer >= 0 ? $" in layer {layer}" : string.Empty), this);
-        playback = null!;
-        state = null!;
-        return false;
-    }
 
     private void BuildLayers()
     {
@@ -251,7 +174,7 @@ public sealed partial class Animator
         p.CurrentClip = Bind(state.Clip);
         p.CurrentBehaviours = _behaviourCopies.TryGetValue(state, out var copies) ? copies : [];
         p.Time = normalizedTime * EffectiveLength(p.CurrentClip);
-        // Events at the very moment a state starts belong to it.
+        // An exit point at the very moment a state starts belongs to it.
         p.PreviousTime = p.Time - Epsilon;
         Enter(p.CurrentBehaviours, state, p.Time, index);
     }

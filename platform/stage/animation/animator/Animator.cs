@@ -87,9 +87,11 @@ public sealed partial class Animator : Component
             Step(_layers[i], i, dt);
         }
         Evaluate();
-        for (var i = 0; i < _layers.Length; i++)
+        // The step's window closes: an exit point on a looping clip is crossed once.
+        foreach (var p in _layers)
         {
-            FireEvents(_layers[i]);
+            p.PreviousTime = p.Time;
+            p.NextPreviousTime = p.NextTime;
         }
     }
 }

@@ -1,9 +1,8 @@
 namespace Stage;
 
-/// <summary>A clip resolved against one animator's hierarchy: the channel of each curve and the receivers of each event.</summary>
-internal sealed class BoundClip(AnimationClip clip, int[] channels, EventReceiver[][] receivers)
+/// <summary>A clip resolved against one animator's hierarchy: the channel of each curve.</summary>
+internal sealed class BoundClip(AnimationClip clip, int[] channels)
 {
     public readonly AnimationClip Clip = clip;
     public readonly int[] Channels = channels;
-    public readonly EventReceiver[][] Receivers = receivers;
 }

@@ -20,7 +20,5 @@ internal sealed class LayerPlayback(AnimatorLayer layer)
     public float FadeElapsed;
     public float FadeDuration;
 
-    public bool InTransition => Next is not null;
-
     public float FadeWeight => FadeDuration <= 0f ? 1f : Math.Clamp(FadeElapsed / FadeDuration, 0f, 1f);
 }

@@ -1,10 +1,9 @@
 namespace Stage;
 
-/// <summary>Curves over time for an object and its children, with a length, looping and timed events.</summary>
+/// <summary>Curves over time for an object and its children, with a length and looping.</summary>
 public sealed class AnimationClip : Asset
 {
     private readonly List<ClipCurve> _curves = [];
-    private readonly List<AnimationEvent> _events = [];
     private float? _length;
 
     public AnimationClip(string name = "Clip")
@@ -38,9 +37,6 @@ public sealed class AnimationClip : Asset
 
     public IReadOnlyList<ClipCurve> Curves => _curves;
 
-    /// <summary>In rising time.</summary>
-    public IReadOnlyList<AnimationEvent> Events => _events;
-
     /// <summary>Adds a curve, replacing one that drives the same property of the same child.</summary>
     public AnimationClip SetCurve(string path, AnimatedProperty property, Curve curve, string propertyName = "")
     {
@@ -49,17 +45,4 @@ public sealed class AnimationClip : Asset
         _curves.Add(new ClipCurve(path, property, curve, propertyName));
         return this;
     }
-
-    public AnimationClip AddEvent(AnimationEvent animationEvent)
-    {
-        var i = _events.Count;
-        while (i > 0 && _events[i - 1].Time > animationEvent.Time)
-        {
-            i--;
-        }
-        _events.Insert(i, animationEvent);
-        return this;
-    }
-
-    public AnimationClip AddEvent(float time, string functionName) => AddEvent(new AnimationEvent(time, functionName));
 }

@@ -29,16 +29,4 @@ public sealed class AnimatorLayer(string name)
         AnyStateTransitions.Add(t);
         return t;
     }
-
-    public AnimatorState? FindState(int nameHash)
-    {
-        foreach (var s in States)
-        {
-            if (s.NameHash == nameHash)
-            {
-                return s;
-            }
-        }
-        return null;
-    }
 }

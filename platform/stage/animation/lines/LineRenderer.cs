@@ -63,14 +63,6 @@ public sealed class LineRenderer : RibbonRenderer
         MarkDirty();
     }
 
-    /// <summary>Takes all the points; the count becomes theirs.</summary>
-    public void SetPositions(ReadOnlySpan<Vector3> positions)
-    {
-        PositionCount = positions.Length;
-        positions.CopyTo(_positions);
-        MarkDirty();
-    }
-
     private protected override bool Changed => !UseWorldSpace && Transform.LocalToWorld != _builtMatrix;
 
     private protected override ReadOnlySpan<Vector3> WorldPoints(out bool loop)

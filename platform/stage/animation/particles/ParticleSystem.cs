@@ -171,16 +171,6 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    /// <summary>Removes every particle; the cycle goes on if it plays.</summary>
-    public void Clear(bool withChildren = true)
-    {
-        _count = 0;
-        if (withChildren)
-        {
-            ForChildren(Transform, static ps => ps.Clear(false));
-        }
-    }
-
     /// <summary>Emits particles at once, playing or not.</summary>
     public void Emit(int count)
     {

@@ -21,10 +21,6 @@ public sealed class Scale
 
     public static Scale Major(int rootNote = 60) => new(rootNote, 0, 2, 4, 5, 7, 9, 11);
 
-    public static Scale Minor(int rootNote = 57) => new(rootNote, 0, 2, 3, 5, 7, 8, 10);
-
-    public static Scale Pentatonic(int rootNote = 60) => new(rootNote, 0, 2, 4, 7, 9);
-
     /// <summary>The note number of a degree; degree 0 is the root, and one scale's length up is the octave.</summary>
     public int Note(int degree)
     {

@@ -28,71 +28,6 @@ internal static class Narrow2D
         return found;
     }
 
-    public static bool Raycast(in Shape2D s, Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal)
-    {
-        distance = float.PositiveInfinity;
-        normal = default;
-        if (s.Count == 1)
-        {
-            var m = origin - s.Points[0];
-            var c = Vector2.Dot(m, m) - (s.Radius * s.Radius);
-            if (c <= 0f)
-            {
-                distance = 0f;
-                normal = -direction;
-                return true;
-            }
-            var b = Vector2.Dot(m, direction);
-            var disc = (b * b) - c;
-            if (b > 0f || disc < 0f)
-            {
-                return false;
-            }
-            distance = -b - MathF.Sqrt(disc);
-            normal = Vector2.Normalize(origin + (direction * distance) - s.Points[0]);
-            return distance <= maxDistance;
-        }
-        if (!s.Chain && s.Count >= 3 && InsideConvex(s.Points, s.Count, Vector2.Zero, origin))
-        {
-            distance = 0f;
-            normal = -direction;
-            return true;
-        }
-        var edges = s.Chain || s.Count == 2 ? s.Count - 1 : s.Count;
-        for (var i = 0; i < edges; i++)
-        {
-            var p = s.Points[i];
-            var q = s.Points[(i + 1) % s.Count];
-            if (RaySegment(origin, direction, p, q, out var t) && t < distance)
-            {
-                distance = t;
-                var edge = q - p;
-                var n = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
-                normal = Vector2.Dot(n, direction) > 0f ? -n : n;
-            }
-        }
-        return distance <= maxDistance;
-    }
-
-    public static bool Contains(in Shape2D s, Vector2 point)
-    {
-        if (!s.Chain && s.Count >= 3 && InsideConvex(s.Points, s.Count, Vector2.Zero, point))
-        {
-            return true;
-        }
-        var edges = s.Count == 1 ? 1 : s.Chain || s.Count == 2 ? s.Count - 1 : s.Count;
-        for (var i = 0; i < edges; i++)
-        {
-            var p = s.Points[i];
-            var q = s.Count == 1 ? p : s.Points[(i + 1) % s.Count];
-            if (Vector2.Distance(point, ClosestOnSegment(point, p, q)) <= s.Radius)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     private static Outline Part(in Shape2D s, int index, Vector2 offset) => s.Chain && s.Count >= 2
         ? new Outline(s.Points, index, 2, s.Radius, offset)
         : new Outline(s.Points, 0, s.Count, s.Radius, offset);
@@ -238,20 +173,6 @@ internal static class Narrow2D
         }
         at = p1 + (r * t);
         return true;
-    }
-
-    private static bool RaySegment(Vector2 origin, Vector2 direction, Vector2 p, Vector2 q, out float t)
-    {
-        t = 0f;
-        var s = q - p;
-        var denominator = Cross(direction, s);
-        if (MathF.Abs(denominator) < Epsilon)
-        {
-            return false;
-        }
-        t = Cross(p - origin, s) / denominator;
-        var u = Cross(p - origin, direction) / denominator;
-        return t >= 0f && u >= 0f && u <= 1f;
     }
 
     private static Vector2 ClosestOnSegment(Vector2 point, Vector2 a, Vector2 b)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Stage;
 
-/// <summary>The 2D physics of the xy plane: moves 2D bodies, finds and reports 2D contacts, answers 2D queries.</summary>
+/// <summary>The 2D physics of the xy plane: moves 2D bodies, finds and reports 2D contacts.</summary>
 public sealed class Physics2DSystem : EngineSystem
 {
     private const float SleepSpeed = 0.05f;
@@ -22,48 +22,6 @@ public sealed class Physics2DSystem : EngineSystem
 
     /// <summary>A collider that jumps further than this in one step was put there, and is not swept along the way.</summary>
     public float MaxSweepDistance { get; set; } = 5f;
-
-    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask)
-    {
-        var d = direction.SafeNormalized();
-        if (d == Vector2.Zero || !(maxDistance >= 0f))
-        {
-            return default;
-        }
-        Space.RefreshPending();
-        var best = maxDistance;
-        RaycastHit2D hit = default;
-        var proxies = Space.All;
-        for (var i = 0; i < proxies.Count; i++)
-        {
-            var p = (Collider2DProxy)proxies[i];
-            if ((layerMask & (1 << p.Collider.Owner.Layer)) == 0)
-            {
-                continue;
-            }
-            if (Narrow2D.Raycast(p.Shape, origin, d, best, out var distance, out var normal) && distance <= best)
-            {
-                best = distance;
-                hit = new RaycastHit2D(origin + (d * distance), normal, distance, p.Collider);
-            }
-        }
-        return hit;
-    }
-
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask)
-    {
-        Space.RefreshPending();
-        var proxies = Space.All;
-        for (var i = 0; i < proxies.Count; i++)
-        {
-            var p = (Collider2DProxy)proxies[i];
-            if ((layerMask & (1 << p.Collider.Owner.Layer)) != 0 && Narrow2D.Contains(p.Shape, point))
-            {
-                return p.Collider;
-            }
-        }
-        return null;
-    }
 
     internal void Add(Collider2D collider)
     {

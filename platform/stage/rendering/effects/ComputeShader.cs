@@ -53,29 +53,11 @@ public sealed class ComputeShader : Asset
 
     internal Dictionary<string, GpuParameter> Globals => _globals;
 
-    public int FindKernel(string name)
-    {
-        for (var i = 0; i < Kernels.Count; i++)
-        {
-            if (Kernels[i] == name)
-            {
-                return i;
-            }
-        }
-        throw new ArgumentException($"The compute shader {Name} has no kernel named {name}", nameof(name));
-    }
-
     public void SetTexture(int kernel, string name, Texture? texture) => _bindings[CheckKernel(kernel)][name] = texture;
-
-    public Texture? GetTexture(int kernel, string name) => _bindings[CheckKernel(kernel)].GetValueOrDefault(name);
 
     public void SetFloat(string name, float value) => _globals[name] = new GpuParameter(name, new Vector4(value, 0f, 0f, 0f), IsFloat: true);
 
     public void SetVector(string name, Vector4 value) => _globals[name] = new GpuParameter(name, value, IsFloat: false);
-
-    public float GetFloat(string name) => _globals.TryGetValue(name, out var p) ? p.Float : 0f;
-
-    public Vector4 GetVector(string name) => _globals.TryGetValue(name, out var p) ? p.Value : Vector4.Zero;
 
     /// <summary>Records a run of the kernel over groups of 8 × 8 threads; a third axis of groups is not supported.</summary>
     public void Dispatch(int kernel, int groupsX, int groupsY, int groupsZ = 1)

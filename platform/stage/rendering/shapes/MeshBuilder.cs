@@ -24,8 +24,6 @@ public sealed class MeshBuilder
         return _positions.Count - 1;
     }
 
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv) => AddVertex(position, normal, uv, Color.White);
-
     /// <summary>Adds a triangle whose corners go clockwise seen from its front.</summary>
     public void AddTriangle(int a, int b, int c, int subMesh = 0)
     {
@@ -36,13 +34,6 @@ public sealed class MeshBuilder
         indices.Add(a);
         indices.Add(b);
         indices.Add(c);
-    }
-
-    /// <summary>Adds a quad whose corners go clockwise seen from its front, split along a to c.</summary>
-    public void AddQuad(int a, int b, int c, int d, int subMesh = 0)
-    {
-        AddTriangle(a, b, c, subMesh);
-        AddTriangle(a, c, d, subMesh);
     }
 
     /// <summary>

@@ -104,23 +104,4 @@ public static partial class Shapes
         }
         return builder.ToMesh("Tube");
     }
-
-    /// <summary>A tube along a curve, sampled at <paramref name="pathSegments"/> even steps over 0..1.</summary>
-    public static Mesh Tube(
-        Func<float, Vector3> curve,
-        int pathSegments,
-        float radius,
-        int radialSegments = 12,
-        bool capEnds = true,
-        Color? color = null)
-    {
-        ArgumentNullException.ThrowIfNull(curve);
-        CheckSegments(pathSegments, 1, nameof(pathSegments));
-        var path = new Vector3[pathSegments + 1];
-        for (var k = 0; k <= pathSegments; k++)
-        {
-            path[k] = curve((float)k / pathSegments);
-        }
-        return Tube(path, radius, radialSegments, capEnds, color);
-    }
 }

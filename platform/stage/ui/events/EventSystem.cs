@@ -30,14 +30,7 @@ public sealed partial class EventSystem : EngineSystem
 
     public SceneObject? CurrentSelected { get; private set; }
 
-    /// <summary>Selected when the scene starts, or after the selection is lost with Escape.</summary>
-    public SceneObject? FirstSelected { get; set; }
-
     public bool AlreadySelecting => _selecting;
-
-    /// <summary>Whether the pointer (a finger id; the mouse is 0) was over an interface graphic at its last event.</summary>
-    public bool IsPointerOverInterface(int pointerId = 0) =>
-        _pointers.TryGetValue(pointerId < 0 ? 0 : pointerId, out var data) && data.PointerEnter is not null;
 
     /// <summary>Adds every graphic under the event's position to the results, front first.</summary>
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> results)

@@ -157,28 +157,6 @@ public sealed class RectTransform : Component
         SizeDelta = delta;
     }
 
-    /// <summary>Pins both anchors of one axis to a parent edge and sets the inset from that edge and the size.</summary>
-    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
-    {
-        var i = edge is Edge.Top or Edge.Bottom ? 1 : 0;
-        var far = edge is Edge.Top or Edge.Right;
-        var anchor = far ? 1f : 0f;
-        var min = _anchorMin;
-        var max = _anchorMax;
-        SetComponent(ref min, i, anchor);
-        SetComponent(ref max, i, anchor);
-        var delta = _sizeDelta;
-        SetComponent(ref delta, i, size);
-        var position = AnchoredPosition;
-        var pivot = Component(_pivot, i);
-        SetComponent(ref position, i, far ? -inset - (size * (1f - pivot)) : inset + (size * pivot));
-        _anchorMin = min;
-        _anchorMax = max;
-        _sizeDelta = delta;
-        _anchoredPosition = position;
-        Changed();
-    }
-
     /// <summary>The reference point of the anchors, in the parent's space: where a zero anchored position puts the pivot.</summary>
     internal Vector2 AnchorReference()
     {

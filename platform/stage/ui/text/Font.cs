@@ -52,8 +52,6 @@ public sealed class Font : Asset
     /// <summary>Baseline to baseline, per unit of font size.</summary>
     public float LineHeight { get; }
 
-    public bool HasCharacter(int codePoint) => _typeface.GetGlyph(codePoint) != 0;
-
     /// <summary>The glyph of a character, drawn into the atlas the first time it is asked for.</summary>
     public Glyph GetGlyph(int codePoint)
     {

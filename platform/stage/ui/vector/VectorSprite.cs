@@ -40,46 +40,24 @@ public static class VectorSprite
         return surface.ToSprite(name, new Vector4(b, b, b, b));
     }
 
-    /// <summary>A word set in the bold interface face, filled and outlined, as for a badge.</summary>
-    public static Sprite Word(string name, string text, int height, Color fill, Color outline, float outlineWidth)
+    private static void Paint(SKCanvas canvas, SKPath path, Color fill, Color stroke, float strokeWidth)
     {
-        using var data = SKData.CreateCopy(InterTypeface.Read(InterTypeface.BoldFile));
-        using var typeface = SKTypeface.FromData(data);
-        using var font = new SKFont(typeface, height * 0.8f);
-        using var path = font.GetTextPath(text, new SKPoint(0f, 0f));
-        var bounds = path.Bounds;
-        var pad = (int)MathF.Ceiling(outlineWidth) + 2;
-        var width = (int)MathF.Ceiling(bounds.Width) + (pad * 2);
-        var h = (int)MathF.Ceiling(bounds.Height) + (pad * 2);
-        using var surface = new Picture(width, h);
-        surface.Canvas.Translate(pad - bounds.Left, pad - bounds.Top);
-        Paint(surface.Canvas, path, fill, outline, outlineWidth * 2f, strokeFirst: true);
-        return surface.ToSprite(name, Vector4.Zero);
-    }
-
-    private static void Paint(SKCanvas canvas, SKPath path, Color fill, Color stroke, float strokeWidth, bool strokeFirst = false)
-    {
-        using var fillPaint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSk(fill) };
-        using var strokePaint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            Color = ToSk(stroke),
-            StrokeWidth = strokeWidth,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-        };
-        var hasStroke = strokeWidth > 0f && stroke.A > 0f;
-        if (strokeFirst && hasStroke)
-        {
-            canvas.DrawPath(path, strokePaint);
-        }
         if (fill.A > 0f)
         {
+            using var fillPaint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSk(fill) };
             canvas.DrawPath(path, fillPaint);
         }
-        if (!strokeFirst && hasStroke)
+        if (strokeWidth > 0f && stroke.A > 0f)
         {
+            using var strokePaint = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                Color = ToSk(stroke),
+                StrokeWidth = strokeWidth,
+                StrokeJoin = SKStrokeJoin.Round,
+                StrokeCap = SKStrokeCap.Round,
+            };
             canvas.DrawPath(path, strokePaint);
         }
     }

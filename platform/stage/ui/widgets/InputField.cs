@@ -101,20 +101,6 @@ public partial class InputField : Selectable, IPointerClickHandler, IBeginDragHa
 
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
-    /// <summary>Focuses the field and selects it.</summary>
-    public void ActivateInputField()
-    {
-        if (!IsActiveAndEnabled || !IsInteractable())
-        {
-            return;
-        }
-        if (EventSystem.Current is { } system && system.CurrentSelected != Owner && !system.AlreadySelecting)
-        {
-            system.SetSelected(Owner);
-        }
-        Focus();
-    }
-
     /// <summary>Ends editing: raises <see cref="OnEndEdit"/> and hides the caret.</summary>
     public void DeactivateInputField()
     {

@@ -8,18 +8,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether the toggle that is on can be switched off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public bool AnyTogglesOn()
-    {
-        foreach (var t in _toggles)
-        {
-            if (t.IsOn)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     /// <summary>The first toggle that is on, or null.</summary>
     public Toggle? FirstActiveToggle()
     {
@@ -31,31 +19,6 @@ public sealed class ToggleGroup : Component
             }
         }
         return null;
-    }
-
-    /// <summary>Switches every toggle off, even when switching off is not allowed.</summary>
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        var allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        try
-        {
-            foreach (var t in _toggles)
-            {
-                if (notify)
-                {
-                    t.IsOn = false;
-                }
-                else
-                {
-                    t.SetIsOnWithoutNotify(false);
-                }
-            }
-        }
-        finally
-        {
-            AllowSwitchOff = allow;
-        }
     }
 
     internal bool Contains(Toggle toggle) => _toggles.Contains(toggle);

@@ -11,7 +11,7 @@ public sealed class LevelWidgetTests
     private static readonly Color Reached = Color.Green;
     private static readonly Color NotReached = Color.Red;
     private static readonly Color Default = Color.Blue;
-    private static readonly Color PrefabColour = Color.Grey;
+    private static readonly Color PrefabColour = new(0.5f, 0.5f, 0.5f);
 
     [Fact]
     public void The_label_shows_the_1_based_level_shortly_after_the_start_and_again_on_each_return_to_the_menu()

@@ -48,7 +48,7 @@ public sealed class ToggleTests : WidgetTest
         Assert.True(b.IsOn);
         group.AllowSwitchOff = true;
         Click(b);
-        Assert.False(group.AnyTogglesOn());
+        Assert.Null(group.FirstActiveToggle());
 
         // A silent set still switches the others off, silently.
         a.IsOn = true;
@@ -56,8 +56,6 @@ public sealed class ToggleTests : WidgetTest
         Assert.False(a.IsOn);
         Assert.Equal(["a:True", "a:False", "a:True"], offs);
         Assert.Same(c, group.FirstActiveToggle());
-        group.SetAllTogglesOff();
-        Assert.Null(group.FirstActiveToggle());
     }
 
     [Fact]
