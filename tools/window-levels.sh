@@ -2,11 +2,10 @@
 # Plays many levels in one run of the real game in a virtual screen, to show that what it holds stays flat. Each
 # level is started with a tap and the cart held in the middle; a win is continued, and a loss skipped with the
 # placeholder video once one is ready, waiting for it a while. A loss with no video is tried again, holding the
-# cart to one side and then the other; a win whose "Continue" is dimmed is left through its ×2 video. After each
-# try it prints the level (and the one the game says it started), the outcome, the meshes, textures and render
-# targets on the GPU, which a signal asks the timed run for, and, when dotnet-gcdump is installed, the managed
-# heap after a full collection; at the end it quits the game with another signal, which prints the whole run's
-# summary.
+# cart to one side and then the other. After each try it prints the level (and the one the game says it started),
+# the outcome, the meshes, textures and render targets on the GPU, which a signal asks the timed run for, and,
+# when dotnet-gcdump is installed, the managed heap after a full collection; at the end it quits the game with
+# another signal, which prints the whole run's summary.
 #
 #   tools/window-levels.sh [LEVELS]      (25 by default: the distinct levels to pass, by a win or a skip)
 #
@@ -76,7 +75,6 @@ sleep 0.4
 tap 0.5 0.8            # Play
 wait_for "the end of loading" 120 not_loading
 wait_for menu 30 menu
-ended() { won_or_lost || won_without_continue; }
 # Pixels the cart is dragged from the middle on the tries at one level: the middle, then either side.
 lanes=(0 -90 90)
 level=1
@@ -91,12 +89,8 @@ for play in $(seq 1 $((levels * 4))); do
         drag 0.5 0.75 "$lane"
     fi
     shown="$(game_level)"
-    wait_for "the end of level $level" 300 ended
-    if won_without_continue; then
-        outcome=win-video
-        tap 0.5 0.525  # the ×2 video, since Continue is dimmed
-        wait_for "the video" 15 advert  # before it shows, the win screen's dimmed gear passes for the menu
-    elif won; then
+    wait_for "the end of level $level" 300 won_or_lost
+    if won; then
         outcome=win
         tap 0.5 0.632  # Continue
     elif within "$video_wait" skip_ready; then

@@ -69,6 +69,28 @@ public sealed class AdvertBreakTests
         Assert.All(g.Test.TakeErrors(), e => Assert.Equal(ALMInterstitialAd.FlowError, e));
     }
 
+    [Fact]
+    public void End_screens_shown_again_show_their_buttons_ready_as_they_are()
+    {
+        using var g = Started(mediation: false);
+        // A level lost and retried, then one won and continued: each end screen is hidden while it takes no presses.
+        foreach (var (win, button) in new[] { (false, "Button Try again"), (false, "Button Try again"), (true, "Button Continue"), (true, "Button Continue") })
+        {
+            g.EndLevel(win, money: 10);
+            var face = g.Test.World.FindObject(button)!.GetComponent<Stage.Button>()!;
+            var video = g.Test.World.FindObject(win ? "Double video" : "Skip video")!.GetComponent<Stage.Button>()!;
+            Assert.All(new[] { face, video }, b => Assert.Equal(b.Colors.Normal, b.TargetGraphic!.FadeColor));
+            g.Tap(button);
+            Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU || g.Test.World.FindObject(CloseOf(false)) is not null, 3f));
+            if (g.Test.World.FindObject(CloseOf(false)) is { } close)
+            {
+                g.Tap(close);
+            }
+            Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 1f));
+            g.Seconds(0.5f);
+        }
+    }
+
     /// <summary>A game past consent at the menu, with the first two levels behind it.</summary>
     internal static PhoneGame Started(bool mediation, bool banner = false)
     {

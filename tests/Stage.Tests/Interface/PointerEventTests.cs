@@ -121,6 +121,34 @@ public sealed class PointerEventTests : InterfaceTest
     }
 
     [Fact]
+    public void A_control_shows_its_groups_changes_also_when_its_screen_is_shown_again_before_the_group_allows_it()
+    {
+        var screen = Box("Screen", Root, new Vector2(540f, 960f), new Vector2(1080f, 1920f)).Owner;
+        var group = screen.AddComponent<CanvasGroup>();
+        var face = Box("Button", screen, new Vector2(540f, 400f), new Vector2(400f, 150f)).Owner.GetComponent<Image>()!;
+        var button = face.Owner.AddComponent<Button>();
+        Color Tint()
+        {
+            Host.Run(0.5);
+            return face.FadeColor;
+        }
+
+        group.Interactable = false;
+        Assert.Equal(button.Colors.Disabled, Tint());
+        group.Interactable = true;
+        Assert.Equal(button.Colors.Normal, Tint());
+
+        // Hidden while locked, then shown and unlocked, as a screen that fades out and comes back does.
+        group.Interactable = false;
+        screen.SetActive(false);
+        screen.SetActive(true);
+        group.Interactable = true;
+        Assert.Equal(button.Colors.Normal, Tint());
+        Host.Tap(new Vector2(540f, 400f));
+        Assert.Equal(SelectionState.Selected, button.CurrentState);
+    }
+
+    [Fact]
     public void Return_submits_the_selection_and_Escape_cancels_it()
     {
         var rect = Box("Button", Root, new Vector2(540f, 400f), new Vector2(400f, 150f));

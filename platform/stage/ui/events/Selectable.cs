@@ -117,6 +117,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         Refresh(instant: true);
     }
 
+    /// <summary>Shows the state again after a canvas group above changed what it allows.</summary>
+    internal void RefreshState() => Refresh(instant: false);
+
     /// <summary>Shows the current state on the target graphic.</summary>
     protected void Refresh(bool instant)
     {

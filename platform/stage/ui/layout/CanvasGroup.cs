@@ -20,14 +20,19 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    /// <summary>Whether the controls below accept input.</summary>
+    /// <summary>Whether the controls below accept input; they show the change at once.</summary>
     public bool Interactable
     {
         get;
         set
         {
+            var changed = field != value;
             field = value;
             Version++;
+            if (changed)
+            {
+                RefreshControlsBelow();
+            }
         }
     } = true;
 
@@ -48,8 +53,13 @@ public sealed class CanvasGroup : Component
         get;
         set
         {
+            var changed = field != value;
             field = value;
             Version++;
+            if (changed)
+            {
+                RefreshControlsBelow();
+            }
         }
     }
 
@@ -78,7 +88,44 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    protected internal override void OnEnabled() => Version++;
+    protected internal override void OnEnabled()
+    {
+        Version++;
+        RefreshControlsBelow();
+    }
 
-    protected internal override void OnDisabled() => Version++;
+    protected internal override void OnDisabled()
+    {
+        Version++;
+        RefreshControlsBelow();
+    }
+
+    // A control works out its tint from the groups above it when something happens to it; a group that changes
+    // whether they may take input tells the active ones below, or a screen shown again would keep the dimmed look
+    // it was hidden with.
+    private void RefreshControlsBelow()
+    {
+        if (Owner is { } owner && owner.ActiveInHierarchy)
+        {
+            Refresh(owner.Transform);
+        }
+    }
+
+    private static void Refresh(Transform t)
+    {
+        foreach (var c in t.Owner.ComponentList)
+        {
+            if (c is Selectable { IsActiveAndEnabled: true } control)
+            {
+                control.RefreshState();
+            }
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            if (t.GetChild(i) is { Owner.ActiveSelf: true } child)
+            {
+                Refresh(child);
+            }
+        }
+    }
 }
