@@ -96,6 +96,7 @@ for play in $(seq 1 $((levels * 4))); do
     elif within "$video_wait" skip_ready; then
         outcome=skip
         tap 0.5 0.49   # skip the level with the placeholder video
+        wait_for "the video" 15 advert  # before it shows, the lose screen's dimmed gear passes for the menu
     else
         outcome=lose
         tap 0.5 0.6    # try again, since no video came to skip the level with
