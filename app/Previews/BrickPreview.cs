@@ -68,13 +68,7 @@ public static class BrickPreview
 
     private static SceneObject Stage(bool close)
     {
-        var env = World.Current.Drawing.Environment;
-        env.Fog = true;
-        env.FogStart = 22f;
-        env.FogEnd = FogEnd;
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.05f;
+        PreviewLight.Daylight(22f, FogEnd);
 
         // A library and level manager, so that the bricks take the level's item looks as they would in play.
         var library = new SceneObject("Library").AddComponent<Library>();

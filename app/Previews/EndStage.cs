@@ -26,13 +26,7 @@ public static class EndStage
 
     private static void Build(bool finishLine, float meter)
     {
-        var env = World.Current.Drawing.Environment;
-        env.Fog = true;
-        env.FogStart = 30f;
-        env.FogEnd = 80f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.05f;
+        PreviewLight.Daylight(30f, 80f);
 
         _ = new SceneObject("States").AddComponent<StateManager>();
         var library = new SceneObject("Library").AddComponent<Library>();

@@ -103,13 +103,7 @@ public static class ModelGallery
 
     private static void Stage(float length)
     {
-        var env = World.Current.Drawing.Environment;
-        env.Fog = true;
-        env.FogStart = 25f;
-        env.FogEnd = 70f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.05f;
+        PreviewLight.Daylight(25f, 70f);
 
         var floor = new SceneObject("Floor");
         var renderer = floor.AddComponent<MeshRenderer>();
