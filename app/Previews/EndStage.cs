@@ -54,16 +54,7 @@ public static class EndStage
         floor.SharedMaterial = new Material(Shaders.Lit, "Vertex colour");
         var kit = new BrickKit();
         var brick = finishLine ? EndContent.FinishLineBrick(kit) : EndContent.CheckoutBrick(kit);
-        library.m_Levels =
-        [
-            new ObjectTemplate("Level", () =>
-            {
-                var level = new SceneObject("Level");
-                level.AddComponent<LevelInfo>();
-                brick.Instantiate(level.Transform);
-                return level;
-            }),
-        ];
+        library.m_Levels = [HandMadeLevels.OneBrick("Level", brick)];
 
         var player = Shopper();
         Rig(player);

@@ -31,6 +31,9 @@ public static class HandMadeLevels
         ];
     }
 
+    /// <summary>A level of one brick alone, as the previews and tests of a level's ending stage it.</summary>
+    public static ObjectTemplate OneBrick(string name, ObjectTemplate brick) => Level(name, [brick]);
+
     private static ObjectTemplate Level(string name, Placed[] bricks) => new(name, () =>
     {
         var root = new SceneObject(name);

@@ -22,16 +22,7 @@ public sealed class EndScene
         Library.m_ForwardSpeed = Pace;
         Library.m_CashValueMultiplier = CashMultiplier;
         Library.m_Objectives = EndContent.Showpieces();
-        Library.m_Levels =
-        [
-            new ObjectTemplate("Level", () =>
-            {
-                var level = new SceneObject("Level");
-                level.AddComponent<LevelInfo>();
-                brick.Instantiate(level.Transform);
-                return level;
-            }),
-        ];
+        Library.m_Levels = [HandMadeLevels.OneBrick("Level", brick)];
         Levels = new SceneObject("Levels").AddComponent<LevelManager>();
 
         var equipmentObj = new SceneObject("Equipment");
