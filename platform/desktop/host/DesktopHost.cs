@@ -94,6 +94,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
                 stats.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
             window.Swap();
+            renderer.Swapped();
             if (stats.FirstPictureMilliseconds == 0)
             {
                 stats.FirstPictureMilliseconds = SinceProcessStart();
@@ -131,8 +132,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
     private void SaveScreenshot(string path)
     {
         var renderer = _renderer!;
-        // The back buffer is undefined after a swap, so the last picture is put there again before reading it.
-        renderer.Present();
+        // The back buffer is undefined after a swap; reading the window puts the last picture there again first.
         var pixels = renderer.ReadWindow();
         PngWriter.Save(path, pixels, renderer.WindowWidth, renderer.WindowHeight, 3);
     }

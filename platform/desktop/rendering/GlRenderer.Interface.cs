@@ -31,7 +31,7 @@ internal sealed partial class GlRenderer
         _current = null;
     }
 
-    /// <summary>Overlay canvases over everything, in sorting order, in screen pixels.</summary>
+    /// <summary>Overlay canvases over everything, in sorting order, in screen pixels, into the window's back buffer.</summary>
     private void DrawOverlays(RenderFrame frame)
     {
         var canvases = frame.Canvases;
@@ -41,7 +41,7 @@ internal sealed partial class GlRenderer
             return;
         }
         var box = Letterbox;
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _composite.Framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.Viewport(box.X, box.Y, (uint)box.Width, (uint)box.Height);
         _gl.Scissor(box.X, box.Y, (uint)box.Width, (uint)box.Height);
         _gl.Enable(EnableCap.ScissorTest);

@@ -27,7 +27,9 @@ internal sealed unsafe partial class GlRenderer : IScreenPixelReader
         {
             _readback = new byte[needed];
         }
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _composite.Framebuffer);
+        Present();
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        _gl.ReadBuffer(ReadBufferMode.Back);
         _gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* p = _readback)
         {

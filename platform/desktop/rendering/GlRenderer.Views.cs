@@ -246,6 +246,7 @@ internal sealed unsafe partial class GlRenderer
         var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn, material.MainTexture is not null);
         Use(program);
         program.Set("uColor", material.Color);
+        program.Set("uTwoSided", material.Cull == CullMode.Off ? 1f : 0f);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));
 

@@ -19,8 +19,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     // The world alone, multisampled; it keeps the last world picture through frames that have no camera.
     private readonly PictureSurface _surface;
 
-    // The world with the overlays on top: the frame as the window shows it.
-    private readonly PictureSurface _composite;
+    // The frame last drawn, and whether the window's back buffer holds its picture: it does from the drawing to
+    // the swap, after which the buffer's content is undefined.
+    private RenderFrame? _lastFrame;
+    private bool _pictureInBackBuffer;
     private readonly ShadowMap _shadowMap;
     private readonly InstanceBatcher _batcher = new();
     private readonly List<object> _released = [];
@@ -46,7 +48,6 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _screenHeight = screenHeight;
         _shaders = new ShaderLibrary(gl);
         _surface = new PictureSurface(gl, WorldSamples);
-        _composite = new PictureSurface(gl, 0);
         _shadowMap = new ShadowMap(gl, RenderFrame.ShadowMapSize);
         _instanceBuffer = gl.GenBuffer();
         _emptyVertexArray = gl.GenVertexArray();
@@ -80,7 +81,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             _gl.ClearColor(NoWorldColor.R, NoWorldColor.G, NoWorldColor.B, 1f);
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         }
-        _composite.Fit(width, height);
+        _pictureInBackBuffer = false;
     }
 
     /// <summary>Draws a frame's views; a frame without any leaves the last picture as it was.</summary>
@@ -95,28 +96,48 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             RunCommands(view.Effects, view);
             DrawViewCanvases(view, frame);
         }
-        // The overlays go on a copy, so that the world picture stays clean for a frame without a camera.
-        _surface.ResolveTo(_composite.Framebuffer, 0, 0, WindowWidth, WindowHeight);
-        DrawOverlays(frame);
+        ComposeWindow(frame);
         ReportErrors();
     }
 
-    /// <summary>Puts the picture in the window, between bars.</summary>
+    /// <summary>
+    /// Sees that the window's back buffer holds the last frame's picture, drawing it there again after a swap;
+    /// the frame's drawing has normally put it there already.
+    /// </summary>
     public void Present()
+    {
+        if (!_pictureInBackBuffer && _lastFrame is { } frame)
+        {
+            ComposeWindow(frame);
+        }
+    }
+
+    /// <summary>The host swapped the window's buffers, which leaves the back buffer undefined.</summary>
+    public void Swapped() => _pictureInBackBuffer = false;
+
+    // The picture goes straight to the window: the bars, the world resolved from its multisampled surface, which
+    // stays clean for a frame without a camera, and the overlays on top.
+    private void ComposeWindow(RenderFrame frame)
     {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _gl.Disable(EnableCap.ScissorTest);
-        _gl.Viewport(0, 0, (uint)WindowWidth, (uint)WindowHeight);
-        _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
-        _gl.Clear(ClearBufferMask.ColorBufferBit);
         var box = Letterbox;
-        _composite.ResolveTo(0, box.X, box.Y, box.Width, box.Height);
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (box.Width < WindowWidth || box.Height < WindowHeight)
+        {
+            _gl.Viewport(0, 0, (uint)WindowWidth, (uint)WindowHeight);
+            _gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1f);
+            _gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
+        _surface.ResolveTo(0, box.X, box.Y, box.Width, box.Height);
+        DrawOverlays(frame);
+        _lastFrame = frame;
+        _pictureInBackBuffer = true;
     }
 
     /// <summary>The window's picture as RGB rows from the top down.</summary>
     public byte[] ReadWindow()
     {
+        Present();
         var w = WindowWidth;
         var h = WindowHeight;
         var bottomUp = new byte[w * h * 3];
@@ -141,7 +162,6 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         FreeReleased();
         _shaders.Dispose();
         _surface.Dispose();
-        _composite.Dispose();
         _shadowMap.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.DeleteVertexArray(_emptyVertexArray);

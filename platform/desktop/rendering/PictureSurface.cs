@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Stage.Desktop;
 
 /// <summary>
-/// A window-sized picture drawn off screen: multisampled for the world, which the window's own surface cannot
-/// give, or plain for the finished frame. It keeps its picture between frames.
+/// A window-sized picture drawn off screen, multisampled for the world, which the window's own surface cannot
+/// give. It keeps its picture between frames.
 /// </summary>
 internal sealed class PictureSurface(GL gl, int wantedSamples) : IDisposable
 {
