@@ -159,8 +159,9 @@ internal sealed unsafe partial class GlRenderer
         _gl.Enable(EnableCap.DepthTest);
         _gl.Disable(EnableCap.Blend);
         _gl.Clear(ClearBufferMask.DepthBufferBit);
-        // Both faces cast, and a slope-scaled offset keeps lit faces from shadowing themselves.
-        _gl.Disable(EnableCap.CullFace);
+        // The faces towards the sun cast, which for a closed model are the nearest to it anyway; a slope-scaled
+        // offset keeps them from shadowing themselves. A surface seen from both sides casts with both.
+        _gl.CullFace(TriangleFace.Back);
         _gl.Enable(EnableCap.PolygonOffsetFill);
         _gl.PolygonOffset(1.5f, 3f);
         Use(_shaders.Shadow);
@@ -174,6 +175,15 @@ internal sealed unsafe partial class GlRenderer
             var mesh = MeshHandle.For(_gl, batch.Key.Mesh, _instanceBuffer);
             if ((uint)batch.Key.SubMesh < (uint)mesh.SubMeshes.Length)
             {
+                if (batch.Key.Material is null)
+                {
+                    _gl.Enable(EnableCap.CullFace);
+                    _gl.FrontFace(batch.Key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+                }
+                else
+                {
+                    _gl.Disable(EnableCap.CullFace);
+                }
                 DrawBatch(batch, mesh);
             }
         }
@@ -210,6 +220,7 @@ internal sealed unsafe partial class GlRenderer
         _gl.DepthMask(false);
         Use(_shaders.Sky);
         _shaders.Sky.Set("uInverseViewProj", inverse);
+        _shaders.Sky.Set("uFlat", view.Camera.Orthographic ? 1f : 0f);
         _shaders.Sky.SetRgb("uSkyTop", lighting.SkyTop);
         _shaders.Sky.SetRgb("uSkyHorizon", lighting.SkyHorizon);
         _gl.BindVertexArray(_emptyVertexArray);

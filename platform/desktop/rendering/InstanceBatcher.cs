@@ -28,7 +28,10 @@ internal sealed class InstanceBatcher
         _instances = 0;
     }
 
-    /// <summary>Groups commands that share a key, wherever they stand in the list; for shadows the material does not matter.</summary>
+    /// <summary>
+    /// Groups commands that share a key, wherever they stand in the list. For shadows only the winding matters of
+    /// the material: a surface seen from both sides keeps its material in the key, every other one has none.
+    /// </summary>
     public void AddGrouped(List<DrawCommand> commands, bool depthOnly = false)
     {
         _groups.Clear();
@@ -36,7 +39,9 @@ internal sealed class InstanceBatcher
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            var key = depthOnly ? new BatchKey(c.Mesh, c.SubMesh, null, false, false) : KeyOf(c);
+            var key = depthOnly
+                ? new BatchKey(c.Mesh, c.SubMesh, c.Material is { Cull: CullMode.Off } ? c.Material : null, c.Mirrored, false)
+                : KeyOf(c);
             if (!_groups.TryGetValue(key, out var group))
             {
                 group = _keys.Count;
