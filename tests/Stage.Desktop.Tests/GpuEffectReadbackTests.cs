@@ -5,7 +5,7 @@ using SDL;
 
 namespace Stage.Desktop.Tests;
 
-/// <summary>The GPU effects on real OpenGL: buffers are read back after real steps.</summary>
+/// <summary>Drawing and the GPU effects on real OpenGL: pictures and buffers are read back after real steps.</summary>
 public sealed class GpuEffectReadbackTests
 {
     private const int Resolution = 64;
@@ -103,6 +103,42 @@ public sealed class GpuEffectReadbackTests
         Assert.Equal(1f, Red(8, Size - 8), 2);
         Assert.Equal(0f, Red(8, 8), 2);
         Assert.Equal(0f, Red(24, Size - 8), 2);
+    });
+
+    [Fact]
+    public void A_material_moves_its_texture_by_its_offset_and_the_window_keeps_the_picture_through_a_swap() => OnRealOpenGl((host, renderer) =>
+    {
+        // A quad that fills a flat view, textured half red and half blue.
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        var texture = new Texture2D(2, 1, "Halves", mipmaps: false) { Filter = FilterMode.Point, Wrap = WrapMode.Repeat };
+        texture.SetPixels([new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)]);
+        texture.Apply();
+        var material = new Material(Shaders.Unlit) { MainTexture = texture, Cull = CullMode.Off };
+        var quad = new SceneObject("Quad").AddComponent<MeshRenderer>();
+        quad.Mesh = Shapes.Quad(new Vector2(40f, 40f));
+        quad.SharedMaterial = material;
+
+        // The left and right quarters of the middle row, as the window shows them.
+        (byte Red, byte Blue) At(byte[] rgb, float across)
+        {
+            var o = ((160 * 180) + (int)(across * 180)) * 3;
+            return (rgb[o], rgb[o + 2]);
+        }
+        host.Step();
+        var plain = renderer.ReadWindow();
+        Assert.True(At(plain, 0.25f).Red > 200 && At(plain, 0.75f).Blue > 200, "the texture is not drawn as it stands");
+
+        // Half the texture's width along: the halves change sides.
+        material.SetVector(Material.MainTextureScaleOffsetProperty, new Vector4(1f, 1f, 0.5f, 0f));
+        host.Step();
+        var moved = renderer.ReadWindow();
+        Assert.True(At(moved, 0.25f).Blue > 200 && At(moved, 0.75f).Red > 200, "the offset does not move the texture");
+
+        // After a swap the window's back buffer is undefined; reading it draws the last picture there again.
+        renderer.Swapped();
+        Assert.Equal(moved, renderer.ReadWindow());
     });
 
     private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test)

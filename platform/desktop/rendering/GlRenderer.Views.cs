@@ -258,6 +258,7 @@ internal sealed unsafe partial class GlRenderer
         Use(program);
         program.Set("uColor", material.Color);
         program.Set("uTwoSided", material.Cull == CullMode.Off ? 1f : 0f);
+        program.Set("uMainTexST", material.MainTextureScaleOffset);
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, TextureOf(material.MainTexture));
 

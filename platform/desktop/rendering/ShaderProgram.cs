@@ -22,6 +22,8 @@ internal sealed unsafe class ShaderProgram(GL gl, uint handle, string name)
 
     public void Set(string uniform, Color value) => gl.Uniform4(Location(uniform), value.R, value.G, value.B, value.A);
 
+    public void Set(string uniform, Vector4 value) => gl.Uniform4(Location(uniform), value.X, value.Y, value.Z, value.W);
+
     public void SetRgb(string uniform, Color value) => gl.Uniform3(Location(uniform), value.R, value.G, value.B);
 
     public void Set(string uniform, in Matrix4x4 value)

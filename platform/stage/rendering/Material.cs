@@ -27,6 +27,9 @@ public sealed class Material : Asset
     public const string ColorProperty = "_Color";
     public const string MainTextureProperty = "_MainTex";
 
+    /// <summary>The main texture's scale (x, y) and offset (z, w), as a vector property.</summary>
+    public const string MainTextureScaleOffsetProperty = MainTextureProperty + "_ST";
+
     /// <summary>The first render queue drawn as transparent, back to front.</summary>
     public const int TransparentQueue = 3000;
 
@@ -138,6 +141,10 @@ public sealed class Material : Asset
         _colors[name] = value;
         Version++;
     }
+
+    /// <summary>What the main texture's coordinates are multiplied by (x, y) and moved by (z, w); none when unset.</summary>
+    public Vector4 MainTextureScaleOffset =>
+        _vectors.TryGetValue(MainTextureScaleOffsetProperty, out var v) ? v : new Vector4(1f, 1f, 0f, 0f);
 
     public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
 

@@ -9,6 +9,13 @@ layout(location = 8) in vec4 aTint;
 
 uniform mat4 uView;
 uniform mat4 uProj;
+// The material's texture scale (x, y) and offset (z, w).
+uniform vec4 uMainTexST;
+
+vec2 mainUv()
+{
+    return aUv * uMainTexST.xy + uMainTexST.zw;
+}
 #endif
 
 uniform vec3 uCameraPos;

@@ -57,7 +57,7 @@ void main()
     vAmbient = vec4(base.rgb * ambient * 0.75 + uAmbientSky * rim, base.a);
     vSun = vec4(uSunColor * (base.rgb * diffuse * 0.7 + h * 0.08), fogAmount(world.xyz));
 #ifdef TEXTURED
-    vUv = aUv;
+    vUv = mainUv();
 #endif
 #ifndef NO_SHADOWS
     // The sun's projection is orthographic, so the place in the map is linear across the face. Grazing light

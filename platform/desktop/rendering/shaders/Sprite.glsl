@@ -5,7 +5,7 @@ out vec4 vColor;
 
 void main()
 {
-    vUv = aUv;
+    vUv = mainUv();
     vColor = aColor * aTint;
     gl_Position = uProj * (uView * (aWorld * vec4(aPosition, 1.0)));
 }

@@ -8,7 +8,7 @@ void main()
 {
     vec4 world = aWorld * vec4(aPosition, 1.0);
     vFog = fogAmount(world.xyz);
-    vUv = aUv;
+    vUv = mainUv();
     vColor = aColor * aTint;
     gl_Position = uProj * (uView * world);
 }
