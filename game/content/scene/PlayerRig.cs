@@ -29,7 +29,9 @@ public static class PlayerRig
     // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
     private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-2f, 5.6f, -3.8f), new Vector3(24.3f, 28.2f, 0f));
     private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -6.2f), new Vector3(14.5f, 0f, 0f));
+    // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
+    // screen's sheet, which rises over the lower half, leaves it in full view.
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -7f), new Vector3(25.5f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
