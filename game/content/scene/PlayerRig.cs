@@ -16,7 +16,8 @@ public static class PlayerRig
     private const float CartToCheckoutDuration = 0.8f;
     private const float CameraMoveDuration = 0.8f;
     private const float CameraEndSmoothing = 6f;
-    private const float StateEffectHeight = 1.6f;
+    // The state's burst starts at her chest, so that its first frames hide her as the new look takes over.
+    private const float StateEffectHeight = 1.45f;
 
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
@@ -207,7 +208,10 @@ public static class PlayerRig
         return trails;
     }
 
-    /// <summary>A ring of confetti bursting out around her in the new state's colour, gone when it settles.</summary>
+    /// <summary>
+    /// A puff of confetti in the new state's colour that starts as a ball over her and flies apart, gone when it
+    /// settles: the look changes behind it and shows as the flakes clear.
+    /// </summary>
     private static ObjectTemplate Burst(string name, Color colour) => new("Burst " + name, () =>
     {
         var fx = new SceneObject("Burst " + name);
@@ -218,14 +222,14 @@ public static class PlayerRig
         ps.StopAction = ParticleStopAction.Destroy;
         ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(40f, 48f)));
         ps.StartLifetime = MinMax.Between(0.6f, 0.9f);
-        ps.StartSpeed = MinMax.Between(4.5f, 6.5f);
-        ps.StartSize = MinMax.Between(0.3f, 0.45f);
+        ps.StartSpeed = MinMax.Between(3f, 6f);
+        ps.StartSize = MinMax.Between(0.34f, 0.5f);
         ps.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 0.2f);
         ps.StartColor = MinMaxColor.Between(colour, Color.White);
         ps.GravityModifier = 0.8f;
         ps.Shape.Type = ParticleShapeType.Sphere;
         ps.Shape.Radius = 0.6f;
-        ps.Shape.FromShell = true;
+        ps.Shape.FromShell = false;
         return fx;
     });
 
