@@ -75,7 +75,7 @@ sleep 9
 take 05-run
 wait_for win 240 won
 take 06-win
-tap 0.5 0.632          # Continue
+tap 0.5 0.838          # Continue
 wait_for "the menu again" 60 menu
 start_level            # level 2 is lost by not steering
 sleep 9

@@ -118,7 +118,7 @@ wait_for() {
 loading() { near 0.5 0.765 2B2350 && near 0.02 0.01 6EC6FF; }
 not_loading() { ! loading; }
 consent() { near 0.5 0.16 FFFFFF && near 0.02 0.01 578DC2; }
-won() { near 0.36 0.427 D9AA34 && near 0.28 0.632 4CD964; }
+won() { near 0.36 0.643 D9AA34 && near 0.28 0.838 4CD964; }
 # Lost: "Try again", under the gold "Skip level", which is dimmed while no rewarded video is ready.
 lost() { near 0.3 0.6 F75986 && { near 0.5 0.519 FFC83D || skip_dimmed; }; }
 skip_dimmed() { near 0.75 0.47 C8A85B; }

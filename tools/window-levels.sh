@@ -92,7 +92,7 @@ for play in $(seq 1 $((levels * 4))); do
     wait_for "the end of level $level" 300 won_or_lost
     if won; then
         outcome=win
-        tap 0.5 0.632  # Continue
+        tap 0.5 0.838  # Continue
     elif within "$video_wait" skip_ready; then
         outcome=skip
         tap 0.5 0.49   # skip the level with the placeholder video

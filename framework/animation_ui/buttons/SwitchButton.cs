@@ -16,6 +16,9 @@ public sealed class SwitchButton : Component
     /// <summary>The knob is this much smaller than the switch is tall, which leaves room for the lip.</summary>
     private const float KnobInset = 34f;
 
+    /// <summary>The room kept on each side of the word, to the pill's end and to the knob.</summary>
+    private const float WordInset = 20f;
+
     public SceneObject m_On = null!;
     public SceneObject m_Off = null!;
     public Image m_Lip = null!;
@@ -114,10 +117,11 @@ public sealed class SwitchButton : Component
         knobImage.Sprite = ThemeSprites.Ring;
         knobImage.Type = ImageType.Sliced;
         knobImage.RaycastTarget = false;
-        var wordWidth = size.X - knobSize - (3 * KnobMargin);
-        var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(wordWidth, size.Y), new Vector2(knobRight ? KnobMargin : -KnobMargin, 0f));
+        // The word keeps a clear gap from the knob as well as from the pill's rounded end, in either language.
+        var wordWidth = size.X - knobSize - (2 * KnobMargin) - (2 * WordInset);
+        var text = Ui.Object("Word", face.Owner).Place(new Vector2(1f - side, 0.5f), new Vector2(wordWidth, size.Y), new Vector2(knobRight ? WordInset : -WordInset, 0f));
         var label = text.Owner.AddComponent<Text>();
-        Stage.Widgets.OutlinedStyle(label, word, MathF.Min(46f, size.Y * 0.42f));
+        Stage.Widgets.OutlinedStyle(label, word, MathF.Min(40f, size.Y * 0.36f));
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return (face.Owner, knob, label);

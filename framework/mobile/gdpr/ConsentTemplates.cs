@@ -98,9 +98,11 @@ public static class ConsentTemplates
         panel.m_ManageData_Panel = face.ParentRect!;
         panel.m_TXT_DataHeader = Heading(face);
         var link = Paragraph(face, 70f);
-        link.Color = Theme.Teal;
+        // A deeper teal than the shelves' reads on the white panel; the underline and the sign say it is a link.
+        link.Color = Theme.Darker(Theme.Teal, 0.3f);
         link.Owner.AddComponent<GDPRLink>().m_Link = PrivacyLink;
         link.RaycastTarget = true;
+        LinkLook.Dress(link);
         panel.m_TXT_DataHeaderLink = link;
         panel.m_TXT_DataBody = Paragraph(face, 440f, Theme.BodySize * 0.9f);
         var (ads, adsLabel) = Switch(face, "Ads");

@@ -16,7 +16,8 @@ public static class PlayerRig
     private const float CartToCheckoutDuration = 0.8f;
     private const float CameraMoveDuration = 0.8f;
     private const float CameraEndSmoothing = 6f;
-    private const float StateEffectHeight = 1.6f;
+    // The state's burst starts at her chest, so that its first frames hide her as the new look takes over.
+    private const float StateEffectHeight = 1.45f;
 
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
@@ -29,7 +30,9 @@ public static class PlayerRig
     // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
     private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-2f, 5.6f, -3.8f), new Vector3(24.3f, 28.2f, 0f));
     private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -6.2f), new Vector3(14.5f, 0f, 0f));
+    // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
+    // screen's sheet, which rises over the lower half, leaves it in full view.
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -7f), new Vector3(25.5f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
@@ -205,7 +208,10 @@ public static class PlayerRig
         return trails;
     }
 
-    /// <summary>A ring of confetti bursting out around her in the new state's colour, gone when it settles.</summary>
+    /// <summary>
+    /// A puff of confetti in the new state's colour that starts as a ball over her and flies apart, gone when it
+    /// settles: the look changes behind it and shows as the flakes clear.
+    /// </summary>
     private static ObjectTemplate Burst(string name, Color colour) => new("Burst " + name, () =>
     {
         var fx = new SceneObject("Burst " + name);
@@ -216,14 +222,14 @@ public static class PlayerRig
         ps.StopAction = ParticleStopAction.Destroy;
         ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(40f, 48f)));
         ps.StartLifetime = MinMax.Between(0.6f, 0.9f);
-        ps.StartSpeed = MinMax.Between(4.5f, 6.5f);
-        ps.StartSize = MinMax.Between(0.3f, 0.45f);
+        ps.StartSpeed = MinMax.Between(3f, 6f);
+        ps.StartSize = MinMax.Between(0.34f, 0.5f);
         ps.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 0.2f);
         ps.StartColor = MinMaxColor.Between(colour, Color.White);
         ps.GravityModifier = 0.8f;
         ps.Shape.Type = ParticleShapeType.Sphere;
         ps.Shape.Radius = 0.6f;
-        ps.Shape.FromShell = true;
+        ps.Shape.FromShell = false;
         return fx;
     });
 

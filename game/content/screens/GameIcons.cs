@@ -12,6 +12,7 @@ public static class GameIcons
     private static Sprite? s_hand;
     private static Sprite? s_dot;
     private static Sprite? s_bar;
+    private static Sprite? s_sheet;
 
     public static Sprite Coin => s_coin ??= VectorSprite.FromShapes("coin", Box, Pixels,
         new VectorShape(Circle(50f, 50f, 44f), Palette.Gold, Palette.Ink, Line),
@@ -27,6 +28,9 @@ public static class GameIcons
 
     /// <summary>A pill-shaped bar, white, for gauges and tracks.</summary>
     public static Sprite Bar => s_bar ??= VectorSprite.RoundedRect("bar", 30, Color.White);
+
+    /// <summary>A broad panel with generous corners, white, for the sheet that rises under the win's texts.</summary>
+    public static Sprite Sheet => s_sheet ??= VectorSprite.RoundedRect("sheet", 90, Color.White);
 
     private static string Circle(float cx, float cy, float r) =>
         FormattableString.Invariant($"M{cx - r} {cy} A{r} {r} 0 1 0 {cx + r} {cy} A{r} {r} 0 1 0 {cx - r} {cy} Z");

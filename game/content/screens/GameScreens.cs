@@ -40,6 +40,13 @@ public static class GameScreens
     private const float WalletOpacity = 0.85f;
     private const float TrackOpacity = 0.35f;
 
+    /// <summary>The top edge of the win's sheet, in canvas units above the screen's middle.</summary>
+    public const float SheetTop = 20f;
+
+    // How far the sheet runs past the bottom, so that only its top corners show rounded.
+    private const float SheetOverhang = 100f;
+    private static readonly Vector2 WinTitleAt = new(0f, -90f);
+
     // Backings under white text are the palette's backdrop, deepened so that the text reads on every palette.
     private const float BackingDarkening = 0.6f;
 
@@ -253,10 +260,10 @@ public static class GameScreens
     private static SceneObject Win(SceneObject root, Sprite coin)
     {
         var (screen, content) = Screen(root, "CNV_WIN");
-        Shade(content);
+        Sheet(content);
         var title = Widgets.Title(content, "Level complete!", HeadingSize, 1000f).Localized(WinTitle);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), new Vector2(0f, 420f));
-        var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), new Vector2(0f, 140f));
+        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 180f), WinTitleAt);
+        var money = Ui.Object("Money", content).Place(new Vector2(0.5f, 0.5f), new Vector2(640f, 170f), RewardScreens.Winnings);
         var icon = Ui.Object("Coin", money.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(-150f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
@@ -270,7 +277,6 @@ public static class GameScreens
         text.Linked(GamePalette.Gold);
         amount.Owner.AddComponent<LevelMoneyText>().m_Text = text;
         var next = Widgets.Button(content, "Continue", ButtonStyle.Go, ButtonWidth).Localized(WinContinue).Linked(GamePalette.Go);
-        next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -240f));
         RewardScreens.Win(content, next);
         return screen;
     }
@@ -285,6 +291,21 @@ public static class GameScreens
         retry.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, Theme.ButtonHeight), new Vector2(0f, -200f));
         RewardScreens.Lose(content, retry);
         return screen;
+    }
+
+    /// <summary>
+    /// The win's veil as a sheet over the lower half only, with rounded top corners: the upper half keeps the world
+    /// in its own colours, where the last view frames what the level ended on (the showpiece above all).
+    /// </summary>
+    private static void Sheet(SceneObject screen)
+    {
+        var sheet = Ui.Object("Veil", screen).Stretch(0f, -SheetOverhang, 0f, (Stage.Screen.DefaultHeight / 2f) - SheetTop);
+        var image = sheet.Owner.AddComponent<Image>();
+        image.Sprite = GameIcons.Sheet;
+        image.Type = ImageType.Sliced;
+        image.Color = Palette.Ink with { A = VeilOpacity };
+        image.RaycastTarget = false;
+        image.Shaded(GamePalette.Backdrop, BackingDarkening, VeilOpacity);
     }
 
     /// <summary>A soft veil over the world, so that the end screen reads on any background.</summary>

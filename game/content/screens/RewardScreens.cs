@@ -32,12 +32,12 @@ public static class RewardScreens
     private static readonly Vector2 LabelAt = new(IconInset + IconSize + 20f, 0f);
     private static readonly Vector2 LabelSize = new(VideoButtonWidth - LabelAt.X - 30f, 120f);
 
-    private static readonly Vector2 VideoOnWin = new(0f, -60f);
-    private static readonly Vector2 ContinueOnWin = new(0f, -260f);
+    private static readonly Vector2 VideoOnWin = new(0f, -455f);
+    private static readonly Vector2 ContinueOnWin = new(0f, -650f);
     private static readonly Vector2 VideoOnLose = new(0f, 20f);
 
-    // Where the winnings sit on the win screen, from the screen's middle; the coins burst out of it.
-    private static readonly Vector2 Winnings = new(0f, 140f);
+    /// <summary>Where the winnings sit on the win screen, from the screen's middle; the coins burst out of them.</summary>
+    public static readonly Vector2 Winnings = new(0f, -275f);
 
     /// <summary>The win screen's texts, its ×2 video button, and continue moved below it.</summary>
     public static void Win(SceneObject content, Button next)

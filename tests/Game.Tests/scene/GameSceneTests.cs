@@ -12,7 +12,7 @@ public sealed class GameSceneTests
     private static readonly Vector2 Middle = new(540f, 960f);
 
     // Screen pixels count from the bottom left; the button sits a little below the middle.
-    private static readonly Vector2 ContinueButton = new(540f, 730f);
+    private static readonly Vector2 ContinueButton = new(540f, 310f);
     private static readonly Vector2 RetryButton = new(540f, 770f);
 
     public GameSceneTests() => GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;

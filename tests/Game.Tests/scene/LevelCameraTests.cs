@@ -1,4 +1,5 @@
 using System.Numerics;
+using brightfen.VLX.Content;
 using brightfen.VLX.Tests.Players;
 using Stage;
 
@@ -17,6 +18,7 @@ public sealed class LevelCameraTests
         var mounts = new List<string>();
         var framing = new Dictionary<string, Vector3[]>();
         var foreign = new List<string>();
+        Vector3[]? showpiece = null;
         game.Stepped += () =>
         {
             if (CameraManager.Instance is not { } rig || rig.m_Camera is not { Parent: { } mount } camera)
@@ -40,6 +42,10 @@ public sealed class LevelCameraTests
                 var lens = camera.Owner.GetComponent<Camera>()!;
                 framing[mount.Name] = [.. subjects.Select(lens.WorldToViewportPoint)];
             }
+            if (mount.Name == "Objective" && camera.LocalPosition.Length() < 1e-3f && showpiece is null)
+            {
+                showpiece = [.. ShowpieceCorners().Select(camera.Owner.GetComponent<Camera>()!.WorldToViewportPoint)];
+            }
         };
 
         var outcome = game.Play(2, new CarefulPlayer());
@@ -57,6 +63,27 @@ public sealed class LevelCameraTests
                 Assert.InRange(Math.Abs(p.X - 0.5f), 0f, Centred);
                 Assert.InRange(Math.Abs(p.Y - 0.5f), 0f, Centred);
             });
+        }
+
+        // The win screen's sheet rises over the lower half; the piece stands whole above it, inside the picture.
+        Assert.NotNull(showpiece);
+        var sheetTop = 0.5f + (GameScreens.SheetTop / Screen.DefaultHeight);
+        Assert.All(showpiece, p =>
+        {
+            Assert.InRange(p.Y, sheetTop, 0.95f);
+            Assert.InRange(p.X, 0.05f, 0.95f);
+        });
+    }
+
+    // The corners of the showpiece's box, where it stands on its turntable.
+    private static IEnumerable<Vector3> ShowpieceCorners()
+    {
+        var piece = World.Current.FindFirst<ObjectiveController>()!.m_ObjectiveRenderer!;
+        var box = piece.Mesh!.Bounds;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            yield return piece.Transform.TransformPoint(corner);
         }
     }
 

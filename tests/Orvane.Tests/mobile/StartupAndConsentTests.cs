@@ -1,3 +1,4 @@
+using System.Numerics;
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
 using Orvane.UI.Widgets;
@@ -149,5 +150,47 @@ public sealed class StartupAndConsentTests
         Assert.NotEqual(home, ads.m_OffKnob.AnchoredPosition.X, 0.5f);
         s.Seconds(SwitchButton.SlideSeconds);
         Assert.Equal(home, ads.m_OffKnob.AnchoredPosition.X, 0.5f);
+    }
+
+    [Fact]
+    public void The_privacy_link_is_underlined_as_far_as_its_words_and_each_switch_word_keeps_clear_of_its_knob()
+    {
+        using var s = new PhoneServices();
+        s.AddStartup();
+        s.Seconds(1f);
+        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
+        PhoneServices.Press(panel.m_BTN_Agree);
+        PhoneServices.Press(panel.m_BTN_OK);
+        s.Seconds(1f);
+        GDPR.ChangeGDPRSettings();
+        s.Seconds(1f);
+        var privacy = s.Test.World.FindFirst<GDPRPrivacy>()!;
+        var link = privacy.m_TXT_DataHeaderLink;
+        var look = link.GetComponent<LinkLook>()!;
+        Assert.Equal(link.PreferredWidth, look.m_Underline!.SizeDelta.X, 0.5f);
+        Assert.True(look.m_Icon!.AnchoredPosition.X > look.m_Underline.SizeDelta.X, "the sign sits over the words");
+
+        // Words filled in later, as another language's are, take the line and the sign along.
+        link.Value += " and terms";
+        s.Test.Frame();
+        Assert.Equal(link.PreferredWidth, look.m_Underline.SizeDelta.X, 0.5f);
+        Assert.True(look.m_Icon.AnchoredPosition.X > look.m_Underline.SizeDelta.X);
+
+        Span<Vector3> wordBox = stackalloc Vector3[4];
+        Span<Vector3> knobBox = stackalloc Vector3[4];
+        foreach (var words in new[] { privacy.m_TXT_SwitchOn, privacy.m_TXT_SwitchOff })
+        {
+            foreach (var word in words)
+            {
+                word.Value = "OUI";
+                var knob = word.Transform.Parent!.Owner.Transform.Children.Single(c => c.Name == "Knob").Owner.GetComponent<RectTransform>()!;
+                word.RectTransform.GetWorldCorners(wordBox);
+                knob.GetWorldCorners(knobBox);
+                var middle = (wordBox[0].X + wordBox[2].X) / 2f;
+                var (left, right) = (middle - (word.PreferredWidth / 2f), middle + (word.PreferredWidth / 2f));
+                var gap = knobBox[0].X > middle ? knobBox[0].X - right : left - knobBox[2].X;
+                Assert.True(gap >= 30f, $"the word is {gap} from its knob");
+            }
+        }
     }
 }
