@@ -39,8 +39,11 @@ public static class LoadingSceneRecipe
         startup.m_ProjectType = ProjectType.Production;
         startup.m_EnableInternetChecks = true;
 
-        // The loading screen speaks the player's language too; the game scene that follows brings its own.
-        Labels.AddLanguages(new SceneObject("Localization"));
+        // The loading screen speaks the player's language too; the game scene that follows brings its own. Its
+        // table is read as the scene is made, so that the first frame finds its words ready.
+        var localization = Labels.AddLanguages(new SceneObject("Localization"));
+        localization.m_AutoInitialize = false;
+        localization.Initialize();
 
         var canvas = Ui.OverlayCanvas("Loading");
         var root = canvas.Owner;
