@@ -79,12 +79,25 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
-        using var world = new World(settings);
-        FrameworkResources.Register(world);
-        SceneList.Register(world);
-        world.Scenes.Load(scene);
         var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
-        return host.Run(world);
+        return host.Run(settings, () => MakeWorld(settings, scene));
+    }
+
+    private static World MakeWorld(EngineSettings settings, string scene)
+    {
+        var world = new World(settings);
+        try
+        {
+            FrameworkResources.Register(world);
+            SceneList.Register(world);
+            world.Scenes.Load(scene);
+            return world;
+        }
+        catch
+        {
+            world.Dispose();
+            throw;
+        }
     }
 
     private static string VersionOf(Assembly assembly)

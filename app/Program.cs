@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Reflection;
 using AisleRoyale.App;
 
+Prefetch.Start();
+
 var sceneOption = new Option<string?>("--scene") { Description = "Open this scene instead of the game" };
 var listOption = new Option<bool>("--list-scenes") { Description = "Print the scenes, one a line, and stop" };
 var dataOption = new Option<string?>("--data-dir") { Description = "Keep preferences and the player's files in this folder" };

@@ -7,8 +7,8 @@ using Startup = Orvane.Kelvara.Kelvara;
 namespace brightfen.VLX.Content;
 
 /// <summary>
-/// The first scene: the phone services start up, ask for consent on a first launch, and load the game scene
-/// behind the title and a filling bar.
+/// The first scene: the title and a filling bar show at once; the phone services then start up, ask for consent
+/// on a first launch, and load the game scene behind them.
 /// </summary>
 public static class LoadingSceneRecipe
 {
@@ -39,8 +39,11 @@ public static class LoadingSceneRecipe
         startup.m_ProjectType = ProjectType.Production;
         startup.m_EnableInternetChecks = true;
 
-        // The loading screen speaks the player's language too; the game scene that follows brings its own.
-        Labels.AddLanguages(new SceneObject("Localization"));
+        // The loading screen speaks the player's language too; the game scene that follows brings its own. Its
+        // table is read as the scene is made, so that the first frame finds its words ready.
+        var localization = Labels.AddLanguages(new SceneObject("Localization"));
+        localization.m_AutoInitialize = false;
+        localization.Initialize();
 
         var canvas = Ui.OverlayCanvas("Loading");
         var root = canvas.Owner;
@@ -74,9 +77,10 @@ public static class LoadingSceneRecipe
         var label = Widgets.Title(root, Loading, 64f, BarWidth).Localized(LoadingId);
         label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, 100f), new Vector2(0f, 320f));
         root.AddComponent<LoadingScene>().m_LoadingBar = fillImage;
+        // The services start once the screen is up: nothing they do shows in its first picture.
+        root.AddComponent<StartAfterFirstPicture>().m_Target = services;
 
         root.SetActive(true);
-        services.SetActive(true);
     }
 
     private static RectTransform Fill(SceneObject parent, string name, Color colour)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using SDL;
 
 namespace Stage.Desktop;
@@ -18,31 +19,64 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
 
     public DesktopHostOptions Options { get; } = options;
 
-    /// <summary>Runs until the world quits; returns the process's exit code (1 when a timed run logged errors).</summary>
+    /// <summary>
+    /// Opens the window and readies OpenGL while <paramref name="makeWorld"/> builds the world on a thread of its
+    /// own, so that neither waits for the other; then runs the world until it quits and disposes it. Returns the
+    /// process's exit code (1 when a timed run logged errors).
+    /// </summary>
+    /// <param name="settings">The settings the world will be made with: the window's title and the screen's size.</param>
+    /// <param name="makeWorld">Makes the world and loads its first scene. What it throws is thrown from here.</param>
     /// <exception cref="DesktopStartupException">There is no display, or no OpenGL 3.3.</exception>
-    public int Run(World world)
+    public int Run(EngineSettings settings, Func<World> makeWorld)
     {
         using var signals = new HostSignals();
-        using var window = SdlWindow.Open(world.Settings.ProductName, Options.WindowWidth, Options.WindowHeight, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
-        using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
-        using var speakers = Speakers.Open(world);
-        _window = window;
-        _renderer = renderer;
-        _input = new EventTranslator(world.Input);
-        world.Presenting += renderer.Draw;
-        var previousReader = ScreenPixels.Reader;
-        ScreenPixels.Reader = renderer;
+        var making = WorldMaker.Start(makeWorld);
+        SdlWindow window;
+        GlRenderer renderer;
         try
         {
-            return Loop(world, signals);
+            window = SdlWindow.Open(settings.ProductName, Options.WindowWidth, Options.WindowHeight, settings.ScreenWidth, settings.ScreenHeight);
+            try
+            {
+                renderer = new GlRenderer(window.Gl, settings.ScreenWidth, settings.ScreenHeight);
+            }
+            catch
+            {
+                window.Dispose();
+                throw;
+            }
         }
-        finally
+        catch
         {
-            ScreenPixels.Reader = previousReader;
-            world.Presenting -= renderer.Draw;
-            _window = null;
-            _renderer = null;
-            _input = null;
+            // A world that could not be made is the first thing wrong, as it would be had it been made first.
+            making.Take()?.Dispose();
+            throw;
+        }
+
+        using (window)
+        using (renderer)
+        using (var world = making.Take()!)
+        {
+            world.MakeCurrent();
+            using var speakers = Speakers.Open(world);
+            _window = window;
+            _renderer = renderer;
+            _input = new EventTranslator(world.Input);
+            world.Presenting += renderer.Draw;
+            var previousReader = ScreenPixels.Reader;
+            ScreenPixels.Reader = renderer;
+            try
+            {
+                return Loop(world, signals);
+            }
+            finally
+            {
+                ScreenPixels.Reader = previousReader;
+                world.Presenting -= renderer.Draw;
+                _window = null;
+                _renderer = null;
+                _input = null;
+            }
         }
     }
 
@@ -194,5 +228,46 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         input.PixelDensity = pw / (float)ww;
         input.WindowPixelWidth = pw;
         input.WindowPixelHeight = ph;
+    }
+
+    /// <summary>A world being made on a thread of its own, with a stack as deep as the main thread's.</summary>
+    private sealed class WorldMaker
+    {
+        private const int StackBytes = 8 << 20;
+
+        private readonly Thread _thread;
+        private World? _world;
+        private ExceptionDispatchInfo? _failure;
+
+        private WorldMaker(Func<World> make)
+        {
+            _thread = new Thread(() =>
+            {
+                try
+                {
+                    _world = make();
+                }
+                catch (Exception e)
+                {
+                    _failure = ExceptionDispatchInfo.Capture(e);
+                }
+            }, StackBytes)
+            { Name = "world start", IsBackground = true };
+        }
+
+        public static WorldMaker Start(Func<World> make)
+        {
+            var maker = new WorldMaker(make);
+            maker._thread.Start();
+            return maker;
+        }
+
+        /// <summary>Waits for the world; rethrows what making it threw, as it was thrown.</summary>
+        public World? Take()
+        {
+            _thread.Join();
+            _failure?.Throw();
+            return _world;
+        }
     }
 }
