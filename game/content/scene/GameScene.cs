@@ -21,10 +21,11 @@ public static class GameScene
     /// <summary>Money paid per point of good food in the cart.</summary>
     public const float CashValueMultiplier = 2f;
 
-    private const float FogStart = 24f;
+    // Fog closes in from here; every triangle costs, and nothing past its end is drawn.
+    private const float FogStart = 22f;
 
     /// <summary>Where the fog hides everything; the camera draws nothing beyond it.</summary>
-    public const float FogEnd = 50f;
+    public const float FogEnd = 44f;
 
     // Shadows reach as far as the rows of choices that a player is deciding on; beyond, the fog thickens.
     private const float ShadowDistance = 24f;
