@@ -120,10 +120,9 @@ public sealed class StartupAndConsentTests
         Assert.Throws<InvalidOperationException>(() => GDPRCommons.Text(texts, "gdpr", "nothing"));
     }
 
-    [Fact]
-    public void The_privacy_switches_say_their_words_in_the_texts_language_and_their_lip_and_knob_follow_the_face_shown()
+    // Starts the services, agrees to the consent panel, and opens the privacy settings.
+    private static GDPRPrivacy OpenPrivacy(PhoneServices s)
     {
-        using var s = new PhoneServices();
         s.AddStartup();
         s.Seconds(1f);
         var panel = s.Test.World.FindFirst<GDPRPanel>()!;
@@ -132,7 +131,14 @@ public sealed class StartupAndConsentTests
         s.Seconds(1f);
         GDPR.ChangeGDPRSettings();
         s.Test.Frame(2);
-        var privacy = s.Test.World.FindFirst<GDPRPrivacy>()!;
+        return s.Test.World.FindFirst<GDPRPrivacy>()!;
+    }
+
+    [Fact]
+    public void The_privacy_switches_say_their_words_in_the_texts_language_and_their_lip_and_knob_follow_the_face_shown()
+    {
+        using var s = new PhoneServices();
+        var privacy = OpenPrivacy(s);
         var language = App.Language == SystemLanguage.French ? "fr" : "en";
         Assert.All(privacy.m_TXT_SwitchOn, word => Assert.Equal(language + " on", word.Value));
         Assert.All(privacy.m_TXT_SwitchOff, word => Assert.Equal(language + " off", word.Value));
@@ -156,15 +162,8 @@ public sealed class StartupAndConsentTests
     public void The_privacy_link_is_underlined_as_far_as_its_words_and_each_switch_word_keeps_clear_of_its_knob()
     {
         using var s = new PhoneServices();
-        s.AddStartup();
+        var privacy = OpenPrivacy(s);
         s.Seconds(1f);
-        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
-        PhoneServices.Press(panel.m_BTN_Agree);
-        PhoneServices.Press(panel.m_BTN_OK);
-        s.Seconds(1f);
-        GDPR.ChangeGDPRSettings();
-        s.Seconds(1f);
-        var privacy = s.Test.World.FindFirst<GDPRPrivacy>()!;
         var link = privacy.m_TXT_DataHeaderLink;
         var look = link.GetComponent<LinkLook>()!;
         Assert.Equal(link.PreferredWidth, look.m_Underline!.SizeDelta.X, 0.5f);
