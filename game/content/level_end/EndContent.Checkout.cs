@@ -303,7 +303,8 @@ public static partial class EndContent
 
         var follow = new SceneObject("Mount follow", billObj).Transform;
         follow.LocalPosition = new Vector3(0f, 6.4f, -7.4f);
-        follow.LocalRotation = Sculpt.Turn(new Vector3(36f, 0f, 0f));
+        // Pitched so that the showpiece, far up the row, stands clear of the wallet at the top of the screen.
+        follow.LocalRotation = Sculpt.Turn(new Vector3(31f, 0f, 0f));
 
         var bill = billObj.AddComponent<Bill>();
         bill.m_MultiplierPlatform = platform;
