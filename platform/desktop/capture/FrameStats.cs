@@ -5,7 +5,9 @@ namespace Stage.Desktop;
 /// <summary>
 /// The work time of each frame, in milliseconds, how long the first picture took to show, and the summary line
 /// printed at the end of a timed run: the median, the 99th percentile, the slowest frame and the hitches (frames
-/// that missed two display periods), with the meshes, textures and render targets then held on the GPU.
+/// that missed two display periods), with the meshes, textures and render targets then held on the GPU, and
+/// then the first hitches themselves, each as its frame's number and time, which tells the build of a scene from
+/// a stall in play.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -33,7 +35,24 @@ internal sealed class FrameStats
         return sorted[Math.Clamp(index, 0, sorted.Length - 1)];
     }
 
+    /// <summary>How many hitches the summary names one by one.</summary>
+    public const int HitchesListed = 12;
+
     public int Hitches => _milliseconds.Count(ms => ms > HitchMilliseconds);
+
+    // "12@40.1,57@35.0" for frames 12 and 57, or "-" when there was none.
+    private string HitchList()
+    {
+        var listed = new List<string>();
+        for (var i = 0; i < _milliseconds.Count && listed.Count < HitchesListed; i++)
+        {
+            if (_milliseconds[i] > HitchMilliseconds)
+            {
+                listed.Add(string.Create(CultureInfo.InvariantCulture, $"{i}@{_milliseconds[i]:F1}"));
+            }
+        }
+        return listed.Count == 0 ? "-" : string.Join(',', listed);
+    }
 
     public string Summary(int errors)
     {
@@ -43,6 +62,6 @@ internal sealed class FrameStats
         var resources = string.Create(
             CultureInfo.InvariantCulture,
             $"gpu_meshes={MeshHandle.Live} gpu_textures={TextureHandle.Live} gpu_targets={RenderTargetHandle.Live}");
-        return string.Create(CultureInfo.InvariantCulture, $"{frames} first_picture_ms={FirstPictureMilliseconds:F0} {resources}");
+        return string.Create(CultureInfo.InvariantCulture, $"{frames} first_picture_ms={FirstPictureMilliseconds:F0} {resources} hitch_frames={HitchList()}");
     }
 }

@@ -26,7 +26,5 @@ public sealed class TimelineClip
 
     public double End => Start + Duration;
 
-    public ClipCaps ClipCaps => Asset.ClipCaps;
-
     public override string ToString() => $"{DisplayName} [{Start:0.###}..{End:0.###}]";
 }
