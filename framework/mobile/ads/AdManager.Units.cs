@@ -39,6 +39,9 @@ public partial class AdManager : SingletonMonoBehaviour<AdManager>
 
     public int InterstitialTriesSinceLast => m_InterstitialTriesSinceLast;
 
+    /// <summary>When the last full-screen ad closed, or the initialisation ended, in seconds since 1970.</summary>
+    public double LastFullScreenAdTimestamp => m_LastFullScreenAdTimestamp;
+
     public static IEnumerator Preinitialize()
     {
         yield return Required._PreinitializeRoutine();
