@@ -20,10 +20,10 @@ public sealed class ItemKit
     private const float BobSeconds = 0.7f;
     private const float SpinSeconds = 2.6f;
 
-    // From this far on an item is a few dozen pixels tall, and a plainer copy of it looks the same; farther
-    // on plainer ones again. The last, in the fog, merges its facings too, and casts every item's shadow.
-    // Every triangle costs, however small it is drawn.
-    private static readonly (float From, float Cell, bool KeepFacings)[] StandIns = [(10f, 0.13f, true), (18f, 0.2f, false), (30f, 0.3f, false)];
+    // From this far on an item is a few dozen pixels tall, and a plainer copy of it, shaded smoothly across its
+    // merged facings, looks the same; farther on plainer ones again. The last, in the fog, casts every item's
+    // shadow. Every triangle costs, however small it is drawn, and most items in view stand in the first band.
+    private static readonly (float From, float Cell, bool KeepFacings)[] StandIns = [(10f, 0.17f, false), (18f, 0.2f, false), (30f, 0.3f, false)];
 
     private readonly Material _lit = new(Shaders.Lit, "Vertex colour");
     private readonly ObjectTemplate _goodMark = Models.GoodMark();

@@ -55,7 +55,7 @@ public static partial class EndContent
             .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
             .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ));
         Posters(scenery);
-        var sceneryMesh = scenery.ToMesh("Checkout scenery");
+        var sceneryMesh = Models.ShadowFromPlainer(scenery.ToMesh("Checkout scenery"), 0.08f, keepFacings: true);
         var door = Models.Door();
         var guard = Models.Guard();
         var cashier = Models.Cashier();

@@ -91,7 +91,7 @@ public static partial class Models
             .Block(Palette.BadRed, V(0f, -0.68f, -0.14f), V(0.08f, 0.04f, 0.02f), 0.01f);
         var beam = new Sculpt()
             .Add(Shapes.Cone(0.35f, 0.6f, 16), Palette.BadRed, Vector3.Zero, V(180f, 0f, 0f), V(0.12f, 1f, 1f));
-        var bodyMesh = body.ToMesh("Cashier");
+        var bodyMesh = ShadowFromPlainer(body.ToMesh("Cashier"), ShadowCell, keepFacings: false);
         var armMesh = arm.ToMesh("Cashier arm");
         var scannerMesh = scanner.ToMesh("Scanner");
         var beamMesh = beam.ToMesh("Scan beam");

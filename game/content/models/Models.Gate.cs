@@ -40,7 +40,7 @@ public static partial class Models
             .Block(Palette.Glass, V(DoorWidth / 2f, height / 2f, 0f), V(DoorWidth - 0.1f, height - 0.2f, 0.04f), 0.01f)
             .Block(Palette.Accent, V(DoorWidth / 2f, 1.3f, -0.03f), V(DoorWidth - 0.2f, 0.14f, 0.02f), 0.01f)
             .Rod(Palette.Ink, V(DoorWidth - 0.3f, 0.9f, -0.1f), V(DoorWidth - 0.3f, 1.6f, -0.1f), 0.03f, 8);
-        return s.ToMesh("Door");
+        return ShadowFromPlainer(s.ToMesh("Door"), 0.05f, keepFacings: true);
     }
 
     /// <summary>A round plinth with gold trim and a soft halo ring on top, for a showpiece to stand on.</summary>

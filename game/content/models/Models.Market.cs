@@ -78,7 +78,7 @@ public static partial class Models
             .Ball(Palette.Ink, Vector3.Zero, 0.13f)
             .Rod(Palette.Ink, Vector3.Zero, V(0f, -0.6f, 0f), 0.11f)
             .Ball(Palette.ShelfWhite, V(0f, -0.7f, 0f), 0.12f);
-        var bodyMesh = body.ToMesh("Guard");
+        var bodyMesh = ShadowFromPlainer(body.ToMesh("Guard"), ShadowCell, keepFacings: false);
         var armMesh = arm.ToMesh("Guard arm");
         var lit = VertexColoured();
         return new ObjectTemplate("Guard", () =>

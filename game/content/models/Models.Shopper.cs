@@ -28,6 +28,9 @@ public static partial class Models
     private const float UpperArmLength = 0.42f;
     private const float ForearmLength = 0.4f;
 
+    // The grain of the plainer copies that cast the people's shadows: fine enough to keep a hand or a cap's peak.
+    private const float ShadowCell = 0.06f;
+
     // Both arms reach forward and a little down to the handle; the elbow bends slightly.
     private static readonly Vector3 UpperArmReach = Vector3.Normalize(V(0.04f, -0.56f, 0.82f));
     private static readonly Vector3 ForearmReach = Vector3.Normalize(V(0.02f, -0.3f, 0.95f));
@@ -49,6 +52,10 @@ public static partial class Models
         var forearm = new[] { Forearm(look, -1f).ToMesh("ForearmL"), Forearm(look, 1f).ToMesh("ForearmR") };
         var thigh = new[] { Thigh(look, -1f).ToMesh("LegL"), Thigh(look, 1f).ToMesh("LegR") };
         var shin = new[] { Shin(look, -1f).ToMesh("ShinL"), Shin(look, 1f).ToMesh("ShinR") };
+        foreach (var mesh in arm.Concat(forearm).Concat(thigh).Concat(shin).Append(hips).Append(torso).Append(head))
+        {
+            ShadowFromPlainer(mesh, ShadowCell, keepFacings: false);
+        }
         var lit = VertexColoured();
 
         // The worst off stoops over the handle; the best off stands tall.

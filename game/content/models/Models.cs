@@ -14,6 +14,16 @@ public static partial class Models
 
     private static Material VertexColoured() => new(Shaders.Lit, "Vertex colour");
 
+    /// <summary>
+    /// Lets a plainer copy of a mesh cast its shadow, which shows only a soft outline, while the mesh itself is
+    /// drawn at every distance: for models that are seen near but whose shadows cost as many triangles as they do.
+    /// </summary>
+    internal static Mesh ShadowFromPlainer(Mesh mesh, float cell, bool keepFacings)
+    {
+        mesh.SetDistant(Shapes.Simplified(mesh, cell, keepFacings), float.PositiveInfinity);
+        return mesh;
+    }
+
     /// <summary>A model that never changes shape: one object drawing one merged mesh.</summary>
     private static ObjectTemplate Rigid(string name, Sculpt sculpt)
     {

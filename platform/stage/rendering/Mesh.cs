@@ -20,8 +20,9 @@ public sealed class Mesh : GpuResource
     }
 
     /// <summary>
-    /// A plainer stand-in drawn instead of this mesh, and cast as its shadow, wherever it stands at least
-    /// <see cref="DistantFrom"/> from the camera.
+    /// A plainer stand-in drawn instead of this mesh wherever it stands at least <see cref="DistantFrom"/> from the
+    /// camera; the plainest one down the chain casts its shadow. From an infinite distance on, a stand-in only casts
+    /// the shadow.
     /// </summary>
     public Mesh? Distant { get; private set; }
 
