@@ -113,6 +113,7 @@ public static class PlayerRig
         controller.m_ShoppingCartRoot = cartRoot.Transform;
         controller.m_MoveShoppingCartRootDuration = CartToCheckoutDuration;
         controller.m_ScanFX = CheckoutSounds(player);
+        controller.m_ScanFX.AddComponent<AnimatorCue>().Set(animators, ShopperGait.Till);
 
         var renderers = shoppers.Select(s => s.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray()).ToArray();
         var damage = player.AddComponent<PlayerTakeDamage>();
