@@ -18,6 +18,9 @@ public sealed class BrickKit
     private readonly Mesh _can = Shapes.Cylinder(0.5f, 1f, 6);
     private readonly Dictionary<int, Mesh> _pallets = [];
 
+    /// <summary>The height of the top of a wall's pallet, which its lowest items stand on.</summary>
+    public const float PalletTop = 0.065f;
+
     public BrickKit()
     {
         Items = new ItemKit();
@@ -72,7 +75,10 @@ public sealed class BrickKit
     public Mesh Cube => _cube;
 
 
-    /// <summary>A low wooden pallet under a wall of items so many items deep.</summary>
+    /// <summary>
+    /// A flat wooden skid under a wall of items so many items deep, no higher than her shoes' soles: she and the cart
+    /// run on over it once the items are taken, and a pallet of full height would cut through her shins.
+    /// </summary>
     public Mesh Pallet(int depth)
     {
         if (_pallets.TryGetValue(depth, out var made))
@@ -83,12 +89,12 @@ public sealed class BrickKit
         var s = new Sculpt();
         foreach (var x in new[] { -0.7f, 0f, 0.7f })
         {
-            s.Block(Palette.Stem * 1.9f, new Vector3(x, 0.06f, 0f), new Vector3(0.16f, 0.12f, length), 0.02f);
+            s.Block(Palette.Stem * 1.9f, new Vector3(x, 0.015f, 0f), new Vector3(0.16f, 0.03f, length), 0.01f);
         }
         for (var i = 0; i < depth + 2; i++)
         {
             var z = (-length / 2f) + 0.08f + (i * ((length - 0.16f) / (depth + 1)));
-            s.Block(Palette.Stem * 2.1f, new Vector3(0f, 0.16f, z), new Vector3(1.8f, 0.06f, 0.14f), 0.02f);
+            s.Block(Palette.Stem * 2.1f, new Vector3(0f, PalletTop - 0.0175f, z), new Vector3(1.8f, 0.035f, 0.14f), 0.01f);
         }
         made = s.ToMesh("Pallet");
         _pallets[depth] = made;

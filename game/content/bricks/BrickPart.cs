@@ -101,6 +101,9 @@ public sealed class BrickPart
         return this;
     }
 
+    // The lowest items of a wall stand on its pallet, their centres this high above the floor.
+    private const float WallItemsLift = BrickKit.PalletTop + 0.41f;
+
     /// <summary>A wall of items on a pallet: three wide, two high and some deep, sharing one value.</summary>
     internal BrickPart Wall(float x, float value, int depth)
     {
@@ -123,7 +126,7 @@ public sealed class BrickPart
                     for (var level = 0; level < 2; level++)
                     {
                         var z = (d - ((depth - 1) / 2f)) * 0.85f;
-                        stacked.Add(items.WallItem(wall, new Vector3(column * 0.62f, 0.6f + (level * 0.78f), z), value > 0f));
+                        stacked.Add(items.WallItem(wall, new Vector3(column * 0.62f, WallItemsLift + (level * 0.78f), z), value > 0f));
                     }
                 }
             }

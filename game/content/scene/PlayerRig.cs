@@ -17,7 +17,9 @@ public static class PlayerRig
     private const float CameraMoveDuration = 0.8f;
     private const float CameraEndSmoothing = 6f;
     // The state's burst starts at her chest, so that its first frames hide her as the new look takes over.
-    private const float StateEffectHeight = 1.45f;
+    // The state's burst stands a little behind her, towards the camera, so that more of it lies between the two.
+    private static readonly Vector3 StateEffectOffset = new(0f, 1.35f, -0.45f);
+    private const float BurstStretch = 1.7f;
 
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
@@ -111,6 +113,7 @@ public static class PlayerRig
         controller.m_ShoppingCartRoot = cartRoot.Transform;
         controller.m_MoveShoppingCartRootDuration = CartToCheckoutDuration;
         controller.m_ScanFX = CheckoutSounds(player);
+        controller.m_ScanFX.AddComponent<AnimatorCue>().Set(animators, ShopperGait.Till);
 
         var renderers = shoppers.Select(s => s.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray()).ToArray();
         var damage = player.AddComponent<PlayerTakeDamage>();
@@ -125,7 +128,7 @@ public static class PlayerRig
         meter.m_Player = player.Transform;
         meter.m_RotateTransfom = spin.Transform;
         meter.m_EmojiParent = player.Transform;
-        meter.m_FXPosition = new Vector3(0f, StateEffectHeight, 0f);
+        meter.m_FXPosition = StateEffectOffset;
         meter.m_PlayerDamage = damage;
         meter.m_ComaRenderer = renderers[0];
         meter.m_DrunkRenderer = renderers[1];
@@ -209,26 +212,28 @@ public static class PlayerRig
     }
 
     /// <summary>
-    /// A puff of confetti in the new state's colour that starts as a ball over her and flies apart, gone when it
-    /// settles: the look changes behind it and shows as the flakes clear.
+    /// A puff of confetti in the new state's colour that starts as a tall egg over the whole of her, head to knees,
+    /// and flies apart, gone when it settles: the look changes behind it and shows as the flakes clear.
     /// </summary>
     private static ObjectTemplate Burst(string name, Color colour) => new("Burst " + name, () =>
     {
         var fx = new SceneObject("Burst " + name);
+        // The emitter's ball, stretched upright to her height: the flakes start and fly in the stretched space.
+        fx.Transform.LocalScale = new Vector3(1f, BurstStretch, 1f);
         var ps = fx.AddComponent<ParticleSystem>();
         ps.Duration = 0.9f;
         ps.Looping = false;
         ps.RateOverTime = 0f;
         ps.StopAction = ParticleStopAction.Destroy;
-        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(40f, 48f)));
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(52f, 60f)));
         ps.StartLifetime = MinMax.Between(0.6f, 0.9f);
         ps.StartSpeed = MinMax.Between(3f, 6f);
-        ps.StartSize = MinMax.Between(0.34f, 0.5f);
+        ps.StartSize = MinMax.Between(0.42f, 0.6f);
         ps.SizeOverLifetime = Curve.Linear(0f, 1f, 1f, 0.2f);
         ps.StartColor = MinMaxColor.Between(colour, Color.White);
         ps.GravityModifier = 0.8f;
         ps.Shape.Type = ParticleShapeType.Sphere;
-        ps.Shape.Radius = 0.6f;
+        ps.Shape.Radius = 0.65f;
         ps.Shape.FromShell = false;
         return fx;
     });

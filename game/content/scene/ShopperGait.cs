@@ -3,10 +3,17 @@ using static brightfen.VLX.Content.LoopCurves;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The shopper's moves as an animator controller: idle, run behind the cart, kick and dance.</summary>
+/// <summary>The shopper's moves as an animator controller: idle, run behind the cart, wait at the till, kick and dance.</summary>
 public static class ShopperGait
 {
     public const string Pace = "Pace";
+
+    /// <summary>The trigger that lets her hands down once the cart has gone on to the till without her.</summary>
+    public const string Till = "Till";
+
+    // Her upper arms hang down and a little forward at the till, her forearms bent in, as someone waits.
+    private const float ArmsDown = 62f;
+    private const float ForearmsIn = -25f;
 
     // Forward speed, in units a second, above which she runs rather than stands.
     private const float RunningPace = 1f;
@@ -29,6 +36,12 @@ public static class ShopperGait
             .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(Stride, 0f, 38f))
             .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Wave(Stride, 30f, 28f))
             .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Wave(Stride, 30f, -28f));
+        var till = new AnimationClip(Till) { Loop = true }
+            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(2.4f, HipHeight, 0.015f))
+            .SetCurve("Hips/Spine/ArmL", AnimatedProperty.EulerX, Wave(2.4f, ArmsDown, 3f))
+            .SetCurve("Hips/Spine/ArmR", AnimatedProperty.EulerX, Wave(2.4f, ArmsDown, -3f))
+            .SetCurve("Hips/Spine/ArmL/ForearmL", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, ForearmsIn))
+            .SetCurve("Hips/Spine/ArmR/ForearmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, ForearmsIn));
         var kick = new AnimationClip("Kick")
             .SetCurve("Hips/LegR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 25f), new Keyframe(0.3f, -70f), new Keyframe(0.6f, 0f)))
             .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, 70f), new Keyframe(0.3f, 5f), new Keyframe(0.6f, 0f)));
@@ -43,11 +56,13 @@ public static class ShopperGait
         controller.AddParameter(Pace, AnimatorParameterType.Float);
         controller.AddParameter("Kick", AnimatorParameterType.Trigger);
         controller.AddParameter("Dance", AnimatorParameterType.Trigger);
+        controller.AddParameter(Till, AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var idleState = layer.AddState("Idle", idle);
         var runState = layer.AddState("Run", run);
         var kickState = layer.AddState("Kick", kick);
         var danceState = layer.AddState("Dance", dance);
+        var tillState = layer.AddState(Till, till);
         layer.DefaultState = idleState;
         idleState.AddTransition(runState).When(AnimatorConditionMode.Greater, Pace, RunningPace).Duration = 0.2f;
         runState.AddTransition(idleState).When(AnimatorConditionMode.Less, Pace, RunningPace).Duration = 0.25f;
@@ -56,6 +71,7 @@ public static class ShopperGait
         back.HasExitTime = true;
         back.Duration = 0.15f;
         layer.AddAnyStateTransition(danceState).When(AnimatorConditionMode.If, "Dance").Duration = 0.2f;
+        layer.AddAnyStateTransition(tillState).When(AnimatorConditionMode.If, Till).Duration = 0.35f;
         return controller;
     }
 }

@@ -38,6 +38,10 @@ public static class GameScreens
     private const float LevelSize = 64f;
     private const float VeilOpacity = 0.5f;
     private const float WalletOpacity = 0.85f;
+
+    // The win's sheet is deeper than the veil, so that the big labels of the row of multipliers under it stay behind
+    // the money and the buttons instead of reading as part of them.
+    private const float SheetOpacity = 0.8f;
     private const float TrackOpacity = 0.35f;
 
     /// <summary>The top edge of the win's sheet, in canvas units above the screen's middle.</summary>
@@ -250,6 +254,7 @@ public static class GameScreens
         health.m_Color = MeterColours;
         health.m_Text = word;
         health.m_FilledImage = fillImage;
+        health.Owner.AddComponent<MeterWords>().m_Meter = health;
 
         var level = Widgets.Title(meter.Owner, "Level 1", LevelSize, MeterWidth).Localized(LevelNumber);
         level.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(MeterWidth, 90f), new Vector2(0f, -60f));
@@ -303,9 +308,9 @@ public static class GameScreens
         var image = sheet.Owner.AddComponent<Image>();
         image.Sprite = GameIcons.Sheet;
         image.Type = ImageType.Sliced;
-        image.Color = Palette.Ink with { A = VeilOpacity };
+        image.Color = Palette.Ink with { A = SheetOpacity };
         image.RaycastTarget = false;
-        image.Shaded(GamePalette.Backdrop, BackingDarkening, VeilOpacity);
+        image.Shaded(GamePalette.Backdrop, BackingDarkening, SheetOpacity);
     }
 
     /// <summary>A soft veil over the world, so that the end screen reads on any background.</summary>

@@ -69,9 +69,17 @@ public sealed class GameScreensTests
         Touch(test, Middle);
         test.Frame(10);
         Assert.Equal("Niveau 7", Label(GameScreens.LevelNumber).Value);
+        var meter = InterfaceManager.Instance!.Owner.GetComponentInChildren<HealthCanvas>()!;
+        Assert.Equal("Pompette", meter.m_Text!.Value);
 
         LocalizationManager.Instance!.SetLocalizationLanguage(LocalizationLanguage.GER);
         Assert.Equal("Level 7", Label(GameScreens.LevelNumber).Value);
+        test.Frame();
+        Assert.Equal("Beschwipst", meter.m_Text.Value);
+        LocalizationManager.Instance.SetLocalizationLanguage(LocalizationLanguage.ENG);
+        test.Frame();
+        Assert.Equal("drunk", meter.m_Text.Value);
+        LocalizationManager.Instance.SetLocalizationLanguage(LocalizationLanguage.GER);
         GameManager.Instance!.InWin();
         test.Frame(10);
         Assert.Equal("Level geschafft!", Label(GameScreens.WinTitle).Value);
@@ -99,7 +107,7 @@ public sealed class GameScreensTests
         Assert.Equal(In(night, GamePalette.Go), next.TargetGraphic.Color);
         Assert.Equal(Theme.Darker(In(night, GamePalette.Go), 0.3f), Lip(next).Color);
         var veil = Veil(GameScreens.WinTitle);
-        Assert.Equal(Theme.Darker(In(night, GamePalette.Backdrop), 0.6f) with { A = 0.5f }, veil.Color);
+        Assert.Equal(Theme.Darker(In(night, GamePalette.Backdrop), 0.6f) with { A = 0.8f }, veil.Color);
 
         // A screen first shown after the change comes up in the new colours.
         GameManager.Instance.InLose();
