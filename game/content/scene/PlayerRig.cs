@@ -18,8 +18,8 @@ public static class PlayerRig
     private const float CameraEndSmoothing = 6f;
     // The state's burst starts at her chest, so that its first frames hide her as the new look takes over.
     // The state's burst stands a little behind her, towards the camera, so that more of it lies between the two.
-    private static readonly Vector3 StateEffectOffset = new(0f, 1.35f, -0.45f);
-    private const float BurstStretch = 1.7f;
+    private static readonly Vector3 StateEffectOffset = new(0f, 1.5f, -0.45f);
+    private const float BurstStretch = 1.85f;
 
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
@@ -225,7 +225,7 @@ public static class PlayerRig
         ps.Looping = false;
         ps.RateOverTime = 0f;
         ps.StopAction = ParticleStopAction.Destroy;
-        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(52f, 60f)));
+        ps.Bursts.Add(new ParticleBurst(0f, MinMax.Between(96f, 104f)));
         ps.StartLifetime = MinMax.Between(0.6f, 0.9f);
         ps.StartSpeed = MinMax.Between(3f, 6f);
         ps.StartSize = MinMax.Between(0.42f, 0.6f);

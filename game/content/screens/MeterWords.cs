@@ -3,16 +3,12 @@ using Stage;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>
-/// Gives the meter its state words from the string table of a translated language; English keeps the meter's own.
-/// </summary>
+/// <summary>Gives the meter its state words from the string table of the language in use.</summary>
 public sealed class MeterWords : Component
 {
     private static readonly string[] Keys = ["METER_COMA", "METER_DRUNK", "METER_DECENT", "METER_HEALTHY", "METER_PRINCESS"];
 
     public HealthCanvas? m_Meter;
-
-    private string[]? _english;
 
     protected override void OnCreated()
     {
@@ -25,13 +21,11 @@ public sealed class MeterWords : Component
 
     protected override void OnDestroyed() => LocalizationManager.OnLanguageChanged -= Apply;
 
-    private void Apply(LocalizationLanguage language)
+    private void Apply(LocalizationLanguage _)
     {
-        if (m_Meter is not { } meter || LocalizationManager.Instance is not { } localization)
+        if (m_Meter is { } meter && LocalizationManager.Instance is { } localization)
         {
-            return;
+            meter.m_StringLevel = [.. Keys.Select(k => localization.Localize(k))];
         }
-        _english ??= meter.m_StringLevel;
-        meter.m_StringLevel = language == LocalizationLanguage.ENG ? _english : [.. Keys.Select(k => localization.Localize(k))];
     }
 }

@@ -70,12 +70,12 @@ public sealed class GameScreensTests
         test.Frame(10);
         Assert.Equal("Niveau 7", Label(GameScreens.LevelNumber).Value);
         var meter = InterfaceManager.Instance!.Owner.GetComponentInChildren<HealthCanvas>()!;
-        Assert.Equal("Pompette", meter.m_Text!.Value);
+        Assert.Equal("ivre", meter.m_Text!.Value);
 
         LocalizationManager.Instance!.SetLocalizationLanguage(LocalizationLanguage.GER);
         Assert.Equal("Level 7", Label(GameScreens.LevelNumber).Value);
         test.Frame();
-        Assert.Equal("Beschwipst", meter.m_Text.Value);
+        Assert.Equal("betrunken", meter.m_Text.Value);
         LocalizationManager.Instance.SetLocalizationLanguage(LocalizationLanguage.ENG);
         test.Frame();
         Assert.Equal("drunk", meter.m_Text.Value);

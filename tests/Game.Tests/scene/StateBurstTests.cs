@@ -20,12 +20,11 @@ public sealed class StateBurstTests
 
     public StateBurstTests() => GameAssembly.Name = typeof(GameManager).Assembly.GetName().Name!;
 
-    [Theory]
-    [InlineData(45f)]
-    [InlineData(85f)]
-    [InlineData(5f)]
-    public void On_the_frame_her_look_changes_the_burst_stands_between_her_and_the_camera(float meter)
+    [Fact]
+    public void On_the_frame_her_look_changes_the_burst_stands_between_her_and_the_camera()
     {
+        // The flakes fall differently each time; a seeded run makes this run's bursts the same on every machine.
+        RandomSource.Seed(7);
         using var test = new TestWorld();
         GameScene.Build();
         test.Frame(10);
@@ -35,17 +34,22 @@ public sealed class StateBurstTests
         test.World.Input.Post(new InputEvent(InputEventKind.FingerUp, 0, at));
         test.Frame(30);
 
-        // What taking an item does to the meter, from the drunk start into another band.
+        // What taking items does to the meter, from the drunk start from band to band, each change with its own burst.
         var equipment = EquipmentManager.Instance!;
-        equipment.LevelAmount = meter;
-        equipment.ChangeEquipment(false);
-        test.Frame();
+        foreach (var meter in new[] { 45f, 85f, 5f, 65f, 25f, 100f, 45f, 5f })
+        {
+            equipment.LevelAmount = meter;
+            equipment.ChangeEquipment(false);
+            test.Frame();
 
-        var burst = Assert.Single(test.World.FindAll<ParticleSystem>(), p => p.Owner.Name.StartsWith("Burst", StringComparison.Ordinal));
-        var eye = Camera.Main!.Transform.Position;
-        var feet = equipment.m_Player!.Position;
-        var hidden = Figure.Count(point => Hidden(burst, eye, feet + point));
-        Assert.True(hidden >= Figure.Length - 1, $"the burst hides {hidden} of the {Figure.Length} points of her figure");
+            var burst = Assert.Single(test.World.FindAll<ParticleSystem>(), p => p.Owner.Name.StartsWith("Burst", StringComparison.Ordinal));
+            var eye = Camera.Main!.Transform.Position;
+            var feet = equipment.m_Player!.Position;
+            var hidden = Figure.Count(point => Hidden(burst, eye, feet + point));
+            Assert.True(hidden >= Figure.Length - 1, $"at {meter} the burst hides {hidden} of the {Figure.Length} points of her figure");
+            // The burst is gone before the next change.
+            test.Frame(70);
+        }
     }
 
     /// <summary>Whether a flake of the burst lies on the line of sight from the eye to the point, in front of it.</summary>

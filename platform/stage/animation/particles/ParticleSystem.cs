@@ -9,8 +9,6 @@ namespace Stage;
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
-    private static uint s_autoSeed = 1;
-
     private Particle[] _particles = new Particle[16];
     private int _count;
     private ParticleRandom _random = new(1);
@@ -183,14 +181,8 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    private static uint NextAutoSeed()
-    {
-        unchecked
-        {
-            s_autoSeed = (s_autoSeed * 747796405u) + 2891336453u;
-            return s_autoSeed;
-        }
-    }
+    // Drawn from the engine's random numbers, so that a run seeded for repeating repeats its effects too.
+    private static uint NextAutoSeed() => (uint)RandomSource.Range(1, int.MaxValue);
 
     private void ResetBursts()
     {
