@@ -36,11 +36,12 @@ public sealed class BrickKit
         LuckyVendor = Models.Vendor(Palette.Accent);
         GiftMeshes = [ItemKit.MeshOf(Models.GiftBox(Palette.Accent)), ItemKit.MeshOf(Models.GiftBox(Palette.ShelfTeal)), ItemKit.MeshOf(Models.GiftBox(Palette.Bad))];
         // The stalls and stains stand in many bricks; far away, and in their shadows, plainer copies do.
-        foreach (var model in new[] { Stain, HealthyCounter, JunkCounter, LuckyCounter, Vendor, JunkVendor, LuckyVendor })
+        var cone = Stain.Prototype.Transform.Find(Models.WarningConeName)!.Owner.GetComponent<MeshRenderer>()!.Mesh!;
+        foreach (var mesh in new[] { Stain, HealthyCounter, JunkCounter, LuckyCounter, Vendor, JunkVendor, LuckyVendor }.Select(ItemKit.MeshOf).Append(cone))
         {
-            var mesh = ItemKit.MeshOf(model);
             mesh.SetDistant(Shapes.Simplified(mesh, PropDistantCell), PropDistantFrom);
         }
+        ConeOutline = [.. cone.Vertices];
     }
 
     public ItemKit Items { get; }
@@ -54,6 +55,9 @@ public sealed class BrickKit
     public Mesh[] Icons { get; }
 
     public ObjectTemplate Stain { get; }
+
+    /// <summary>The points of the stain's warning cone, in its own space, by which it lies on the floor when knocked over.</summary>
+    public Vector3[] ConeOutline { get; }
 
     public ObjectTemplate HealthyCounter { get; }
 

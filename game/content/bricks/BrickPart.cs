@@ -74,7 +74,8 @@ public sealed class BrickPart
     public BrickPart Stain(float x, float z)
     {
         var at = Local(x, z);
-        var model = _plan.Kit.Stain;
+        var kit = _plan.Kit;
+        var model = kit.Stain;
         _pieces.Add(group =>
         {
             var stain = model.Instantiate(group.Transform);
@@ -84,8 +85,25 @@ public sealed class BrickPart
             collider.Radius = 0.85f;
             collider.Center = new Vector3(0f, 0.3f, 0f);
             stain.AddComponent<StainObstacle>();
+            Cone(kit, stain.Transform.Find(Models.WarningConeName)!.Owner);
         });
         return this;
+    }
+
+    // The cone is struck a little before the cart's basket or her legs meet its plastic, so that it is already on
+    // its way over in the frame they would touch.
+    private const float ConeReach = 0.5f;
+    private static readonly Vector3 ConeMiddle = new(0f, 0.4f, 0f);
+
+    private static void Cone(BrickKit kit, SceneObject cone)
+    {
+        var reach = cone.AddComponent<SphereCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = ConeReach;
+        reach.Center = ConeMiddle;
+        var knock = cone.AddComponent<WarningCone>();
+        knock.m_Outline = kit.ConeOutline;
+        knock.m_LyingTilt = Models.WarningConeLyingTilt;
     }
 
     /// <summary>A stall against one side of the aisle (−1 left, 1 right), serving towards the middle.</summary>
