@@ -9,7 +9,7 @@ public sealed class AdvertCardTests
 {
     [Theory]
     [InlineData(LocalizationLanguage.ENG, "Rewarded video", "Get the reward")]
-    [InlineData(LocalizationLanguage.FRA, "Vidéo récompensée", "Prendre la récompense")]
+    [InlineData(LocalizationLanguage.FRA, "Vidéo récompensée", "Récupérer")]
     [InlineData(LocalizationLanguage.GER, "Video mit Belohnung", "Belohnung holen")]
     public void The_rewarded_card_shows_the_words_of_the_language_in_use_and_says_when_the_reward_is_ready(LocalizationLanguage language, string title, string button)
     {

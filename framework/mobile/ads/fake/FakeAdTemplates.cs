@@ -73,7 +73,7 @@ public static class FakeAdTemplates
         opened.Owner.AddComponent<Image>().Color = Theme.Shade;
         var face = Card(opened.Owner, OpenedBannerSize, OpenedBannerLift, Theme.Teal, FakeAdTexts.BannerTitle);
         Screen(face, FakeAdIcons.Picture, FakeAdTexts.PictureHere);
-        Caption(face, FakeAdTexts.CloseToBanner, CaptionTop);
+        Caption(face, FakeAdTexts.CloseToBanner, CaptionTop - 90f);
         SmallPrint(face);
         var close = Close(face.Owner, new Vector2(-20f, -20f));
         opened.Owner.SetActive(false);
@@ -191,6 +191,7 @@ public static class FakeAdTemplates
         line.Color = Theme.Mist;
         line.Alignment = TextAnchor.MiddleCenter;
         line.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(InnerWidth - 60f, 100f), new Vector2(0f, 30f));
+        OneLine(line);
     }
 
     private static Text Caption(RectTransform card, FakeAdText words, float top)
@@ -200,6 +201,7 @@ public static class FakeAdTemplates
         caption.FontStyle = FontStyle.Bold;
         caption.Alignment = TextAnchor.MiddleCenter;
         caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(InnerWidth, CaptionHeight), new Vector2(0f, -top));
+        OneLine(caption);
         return caption;
     }
 
@@ -210,6 +212,16 @@ public static class FakeAdTemplates
         print.Color = Theme.Ink with { A = 0.7f };
         print.Alignment = TextAnchor.MiddleCenter;
         print.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(InnerWidth, SmallPrintHeight), new Vector2(0f, SmallPrintBottom));
+        OneLine(print);
+    }
+
+    /// <summary>Keeps a line whole, shrinking it to fit, since a longer language would leave one word on a line of its own.</summary>
+    private static void OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.AutoSize = true;
+        text.MaxSize = text.FontSize;
+        text.MinSize = text.FontSize * 0.6f;
     }
 
     /// <summary>The round close button, named as the units look it up, pinned in its parent's top right corner.</summary>
