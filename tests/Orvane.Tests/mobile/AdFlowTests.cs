@@ -1,5 +1,6 @@
 using Orvane.Kelvara.Ads;
 using Orvane.Kelvara.Ads.AppLovinMAX;
+using Orvane.Kelvara.Ads.EditorFakeAds;
 using Orvane.Kelvara.Common;
 using Stage;
 using Stage.Phone;
@@ -94,6 +95,22 @@ public sealed class AdFlowTests
             BaseRewardedAd.onAfterClose -= closed;
         }
         Assert.Equal([rewarded], outcomes);
+    }
+
+    [Fact]
+    public void Without_the_localization_the_placeholders_keep_their_english_words()
+    {
+        using var s = new PhoneServices();
+        s.StartAds();
+        s.Seconds(2.1f);
+        Assert.True(AdManager.ShowAd(AdType.RewardedVideo));
+        s.Test.Frame();
+        string[] shown = [.. s.Test.World.FindObject(EditorFakeRewardedAd.PREFAB_RESOURCE_PATH)!.GetComponentsInChildren<Text>().Select(t => t.Value)];
+        Assert.Contains("TEST ADVERT", shown);
+        Assert.Contains("Rewarded video", shown);
+        Assert.Contains("Watch to the end to get your reward", shown);
+        Assert.Contains("Get the reward", shown);
+        Assert.DoesNotContain(string.Empty, shown);
     }
 
     [Theory]

@@ -9,6 +9,9 @@ internal static class FakeAds
     public const float BannerLoadSeconds = 1f;
     public const float FullScreenLoadSeconds = 2f;
 
+    /// <summary>How long the rewarded placeholder's stand-in video runs.</summary>
+    public const float RewardedVideoSeconds = 3f;
+
     public static ObjectTemplate Template(string name) =>
         Resources.Load<ObjectTemplate>(name) ?? throw new InvalidOperationException($"The fake advert template {name} is missing");
 
