@@ -28,6 +28,7 @@ public static class Aisle
 
     // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
     private const float BayDistantFrom = 16f;
+    private const int FreezerEvery = 4;
 
     /// <summary>
     /// Dresses the aisle from one z to another: the floor and the side walls as one mesh; the shelves and freezers
@@ -51,9 +52,7 @@ public static class Aisle
         {
             var z = from + ((i + 0.5f) * Bay);
             var n = seed + i;
-            var near = Bays(kit.Near, n).ToMesh($"{name} bay {i + 1}");
-            near.SetDistant(Bays(kit.Distant, n).ToMesh($"{name} bay {i + 1} (distant)"), BayDistantFrom);
-            bays[i] = new AisleBay(near, z);
+            bays[i] = new AisleBay(SharedBay(kit, n), z);
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
@@ -64,6 +63,26 @@ public static class Aisle
         return new AisleMeshes(structure.ToMesh(name), bays, overhead.ToMesh(name + " overhead"));
     }
 
+    // The bay at the n-th place of the pattern, shared by every place with the same arrangement.
+    private static Mesh SharedBay(BrickKit kit, int n)
+    {
+        var arrangement = n % BayPattern(kit.Near);
+        return kit.Bay(arrangement, () =>
+        {
+            var near = Bays(kit.Near, arrangement).ToMesh($"Bay {arrangement + 1}");
+            near.SetDistant(Bays(kit.Distant, arrangement).ToMesh($"Bay {arrangement + 1} (distant)"), BayDistantFrom);
+            return near;
+        });
+    }
+
+    // The bays repeat once the freezers' four, the shelf units and the back shelves have all come round again.
+    private static int BayPattern(ShelfMeshes units)
+    {
+        static int Gcd(int a, int b) => b == 0 ? a : Gcd(b, a % b);
+        static int Lcm(int a, int b) => a / Gcd(a, b) * b;
+        return Lcm(Lcm(FreezerEvery, units.Shelves.Length), units.BackShelves.Length);
+    }
+
     // One bay's shelving about its middle: a shelf unit or a freezer on each side, and the next aisles' shelves.
     private static Sculpt Bays(ShelfMeshes units, int n)
     {
@@ -71,7 +90,7 @@ public static class Aisle
         foreach (var side in new[] { -1f, 1f })
         {
             // Every fourth bay, out of step on the two sides, is a freezer; the others are shelves.
-            var freezer = (n + (side > 0 ? 2 : 0)) % 4 == 3;
+            var freezer = (n + (side > 0 ? 2 : 0)) % FreezerEvery == FreezerEvery - 1;
             var turn = new Vector3(0f, side < 0 ? 0f : 180f, 0f);
             bay.Add(freezer ? units.Freezer : units.Shelves[(n + (side > 0 ? 1 : 0)) % units.Shelves.Length], Color.White, new Vector3(side * ShelfFace, 0f, 0f), turn);
             bay.Add(units.BackShelves[(n + 1) % units.BackShelves.Length], Color.White, new Vector3(side * BackRow, 0f, 0f), turn);

@@ -17,6 +17,7 @@ public sealed class BrickKit
     private readonly Mesh _goods = ShelvedBlock();
     private readonly Mesh _can = Shapes.Cylinder(0.5f, 1f, 6);
     private readonly Dictionary<int, Mesh> _pallets = [];
+    private readonly Dictionary<int, Mesh> _bays = [];
 
     /// <summary>The height of the top of a wall's pallet, which its lowest items stand on.</summary>
     public const float PalletTop = 0.065f;
@@ -78,6 +79,20 @@ public sealed class BrickKit
     /// <summary>A unit cube of six four-cornered faces, the cheapest block for scenery that shows dozens of them.</summary>
     public Mesh Cube => _cube;
 
+
+    /// <summary>
+    /// The bay of shelving for one arrangement of the aisle's pattern, made the first time an aisle asks for it:
+    /// the pattern repeats, so every aisle of the world shares the same few bays.
+    /// </summary>
+    internal Mesh Bay(int arrangement, Func<Mesh> make)
+    {
+        if (!_bays.TryGetValue(arrangement, out var made))
+        {
+            made = make();
+            _bays[arrangement] = made;
+        }
+        return made;
+    }
 
     /// <summary>
     /// A flat wooden skid under a wall of items so many items deep, no higher than her shoes' soles: she and the cart
