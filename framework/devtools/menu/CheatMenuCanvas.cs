@@ -120,7 +120,12 @@ public class CheatMenuCanvas : SingletonMonoBehaviour<CheatMenuCanvas>
         }
         else
         {
-            m_MenuContainer.DOMoveOutOfScreen(DOTweenScreenDirection.Up, duration).OnStepComplete(OnMenuStopMoving);
+            // The move's own completion puts the panel back where the slide began, which is off screen when it
+            // was closed while sliding in; the panel is settled only after that.
+            new Sequence()
+                .Append(m_MenuContainer.DOMoveOutOfScreen(DOTweenScreenDirection.Up, duration))
+                .AppendCallback(OnMenuStopMoving)
+                .SetTarget(m_MenuContainer);
         }
         m_IsOpen = show;
     }

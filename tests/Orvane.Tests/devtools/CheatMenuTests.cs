@@ -61,6 +61,27 @@ public sealed class CheatMenuTests
     }
 
     [Fact]
+    public void Closed_while_it_slides_in_the_panel_comes_back_to_its_place_on_the_next_open()
+    {
+        using var s = new CheatMenuStage();
+        var panel = s.Menu.m_MenuContainer!;
+        s.Open();
+        var rest = panel.Transform.Position;
+        s.Key(KeyCode.Escape);
+        s.World.Frame(15);
+
+        s.Tap(s.Menu.m_OpenButtonContainer!);
+        s.World.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: KeyCode.Escape));
+        s.World.Frame();
+        s.World.Frame(15);
+        Assert.True(s.Menu.CanShow);
+
+        s.Open();
+        Assert.Equal(rest, panel.Transform.Position);
+        Assert.True(panel.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void Steps_never_call_the_cheat_while_apply_and_submit_call_it_with_the_clamped_value()
     {
         using var s = new CheatMenuStage();
