@@ -1,3 +1,5 @@
+using Stage;
+
 namespace Orvane.BezierCurve;
 
 /// <summary>Shows a Bezier path as a line through its evenly spaced points.</summary>
@@ -10,7 +12,7 @@ public class BezierRenderer
 
     public bool m_ShowRenderer;
     public float m_RendererPointDistance = 1f;
-    public PathLine? m_LineRenderer;
+    public LineRenderer? m_LineRenderer;
     public BezierPath m_BezierPath;
 
     public BezierRenderer(BezierPath bezierPath)
@@ -41,18 +43,19 @@ public class BezierRenderer
     {
         var owner = m_BezierPath.Owner;
         // The engine removes components at the frame's end; the line held here is the one that counts meanwhile.
-        foreach (var line in owner.GetComponents<PathLine>())
+        foreach (var line in owner.GetComponents<LineRenderer>())
         {
             owner.World.Destroy(line);
         }
         m_LineRenderer = null;
         if (m_ShowRenderer)
         {
-            m_LineRenderer = owner.AddComponent<PathLine>();
+            m_LineRenderer = owner.AddComponent<LineRenderer>();
             m_LineRenderer.WidthMultiplier = DEFAULT_RENDERER_WIDTH;
         }
     }
 
+    /// <summary>Gives the line the path's evenly spaced points, in world space, and last the curve's own end.</summary>
     public void UpdatePoints()
     {
         var points = m_BezierPath.CalculateEvenlySpacedPoints(m_RendererPointDistance, 10);
@@ -61,10 +64,12 @@ public class BezierRenderer
             return;
         }
         var curve = m_BezierPath.Curve;
-        var positions = new System.Numerics.Vector3[points.Length + 1];
-        points.CopyTo(positions, 0);
-        positions[^1] = m_BezierPath.GetPointPosition(curve.IsClosed ? 0 : curve.NumPoints - 1);
-        m_LineRenderer.SetPositions(positions);
+        m_LineRenderer.PositionCount = points.Length + 1;
+        for (var i = 0; i < points.Length; i++)
+        {
+            m_LineRenderer.SetPosition(i, points[i]);
+        }
+        m_LineRenderer.SetPosition(points.Length, m_BezierPath.GetPointPosition(curve.IsClosed ? 0 : curve.NumPoints - 1));
         m_LineRenderer.Loop = curve.IsClosed;
     }
 }

@@ -216,15 +216,23 @@ public sealed class BezierCurveTests
         path.SplitSegment(new Vector3(13, 2, 0), 0);
         Assert.Equal(new Vector3(1.5f, 1, 0), path.Curve[3]);
 
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera };
+        camera.Transform.Position = new Vector3(13, 0, -20);
+        camera.AddComponent<Camera>();
         path.Renderer.ShowRenderer = true;
         path.Renderer.UpdatePoints();
         var line = path.Renderer.m_LineRenderer!;
         Assert.Equal(BezierRenderer.DEFAULT_RENDERER_WIDTH, line.WidthMultiplier);
-        Assert.Equal(path.GetPointPosition(path.Curve.NumPoints - 1), line.Positions[^1]);
+        var sampled = path.CalculateEvenlySpacedPoints(path.Renderer.RendererPointDistance, 10);
+        Assert.Equal(sampled.Length + 1, line.PositionCount);
+        Assert.Equal(sampled[1], line.GetPosition(1));
+        Assert.Equal(path.GetPointPosition(path.Curve.NumPoints - 1), line.GetPosition(line.PositionCount - 1));
         Assert.False(line.Loop);
+        t.Frame();
+        Assert.Contains(t.World.Drawing.LastFrame.Views[0].Transparent, c => c.Mesh.Name == "Path ribbon" && c.Mesh.TriangleCount > 0);
 
         path.Renderer.ShowRenderer = false;
         t.Frame();
-        Assert.Empty(owner.GetComponents<PathLine>());
+        Assert.Empty(owner.GetComponents<LineRenderer>());
     }
 }
