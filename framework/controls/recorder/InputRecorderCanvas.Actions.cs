@@ -4,6 +4,9 @@ public partial class InputRecorderCanvas
 {
     private int _shownPlaybackSeconds = -1;
 
+    // A recording that could not be written is shown, and played, though it is in no list.
+    private bool _showsUnsavedRecording;
+
     public void OnCloseButtonClicked() => HideRecordingPanel();
 
     public void OnStartRecordingButtonClicked() => m_RecordNamePicker?.SetActive(true);
@@ -60,6 +63,7 @@ public partial class InputRecorderCanvas
             SetText(m_CurrentTimeText, ZeroTime);
             SetText(m_ActiveSequenceDurationText, Countdown(MathF.Ceiling(m_CurrentSequenceDuration)));
             m_ActiveSequenceID = -1;
+            _showsUnsavedRecording = true;
             return;
         }
         m_AllSequences.Add(m_ControllableRecorder.ActiveSequenceID);
@@ -69,7 +73,7 @@ public partial class InputRecorderCanvas
 
     public void StartPlayback()
     {
-        if (!m_ControllableRecorder.HasSequence)
+        if ((m_ActiveSequenceID < 0 && !_showsUnsavedRecording) || !m_ControllableRecorder.HasSequence)
         {
             return;
         }

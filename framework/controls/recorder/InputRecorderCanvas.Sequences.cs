@@ -17,6 +17,7 @@ public partial class InputRecorderCanvas
 
     public void RefreshActiveSequence()
     {
+        _showsUnsavedRecording = false;
         SetClock(0f, IdleColor);
         SetText(m_CurrentTimeText, ZeroTime);
         if (m_ActiveSequenceID < 0 || m_ActiveSequenceID >= m_AllSequences.Count)

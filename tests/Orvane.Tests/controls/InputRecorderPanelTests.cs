@@ -172,6 +172,24 @@ public sealed class InputRecorderPanelTests
     }
 
     [Fact]
+    public void Play_after_the_last_sequence_is_deleted_replays_nothing()
+    {
+        using var rig = new HubRig();
+        Directory.CreateDirectory(rig.World.DataFolder);
+        File.WriteAllText(Path.Combine(rig.World.DataFolder, "ControlSequence_global_a.csv"), "0;0;1;1;2;0;0;False\n0.5;0;1;1;3;0;0;False\n");
+        var panel = Panel(rig);
+        panel.ShowRecordingPanel();
+        rig.Frame();
+        rig.Click(panel.m_DeleteControlSequenceButton!);
+        Assert.Equal(InputRecorderCanvas.NoActiveSequence, Text(panel.m_ActiveSequenceText));
+
+        rig.Click(panel.m_StartPlaybackButton!);
+        Assert.False(panel.PlaybackInProgress);
+        Assert.False(RecordedInputPlaybackController.IsPlaying);
+        Assert.True(panel.m_StartPlaybackButton!.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_filter_is_cleaned_lists_only_its_sequences_and_names_new_ones()
     {
         using var rig = new HubRig();
