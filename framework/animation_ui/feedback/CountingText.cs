@@ -46,8 +46,19 @@ public class CountingText : Component
         m_CurrentRoutine = StartRoutine(Count(baseValue, targetValue, duration));
     }
 
-    public void SetText(double value) =>
-        SetText(m_HugeMoneyMode ? value.ToHugeMoneyString(m_DecimalCount) : NumberText.Format(value, m_DecimalCount));
+    public void SetText(double value)
+    {
+        if (!m_HugeMoneyMode)
+        {
+            SetText(NumberText.Format(value, m_DecimalCount));
+            return;
+        }
+        if (!NumberExtensions.HugeMoneySuffixesInitialized)
+        {
+            NumberExtensions.GenerateHugeMoneySuffixes();
+        }
+        SetText(value.ToHugeMoneyString(m_DecimalCount));
+    }
 
     public void SetText(string text)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Orvane.GameTemplate;
 using Orvane.Tests.Core;
 using Orvane.UI.Widgets;
@@ -90,12 +91,19 @@ public sealed class CoinRewardTests
     {
         using var culture = new CultureScope(cultureName);
         using var t = new TestWorld();
-        NumberExtensions.GenerateHugeMoneySuffixes();
+        ForgetHugeMoneySuffixes();
         var hud = Build(t);
         hud.Counter.m_DecimalCount = decimals;
         hud.Counter.m_HugeMoneyMode = huge;
         hud.Animation.SetCoinText(amount);
         Assert.Equal(shown, hud.Text.Value);
+    }
+
+    // The suffix table is built once for the whole process; forgetting it makes the counter the first to need it.
+    private static void ForgetHugeMoneySuffixes()
+    {
+        NumberExtensions.HugeMoneySuffixes.Clear();
+        typeof(NumberExtensions).GetField("s_HugeMoneySuffixesInitialized", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, false);
     }
 
     [Fact]
