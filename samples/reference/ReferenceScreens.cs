@@ -139,7 +139,7 @@ internal static class ReferenceScreens
         var wallet = Ui.Object("Coins", root).Place(new Vector2(0f, 1f), new Vector2(360f, 120f), new Vector2(40f, -TopMargin));
         var icon = Ui.Object("Coin Icon", wallet.Owner).Place(new Vector2(0f, 0.5f), CoinIconSize);
         var image = icon.Owner.AddComponent<Image>();
-        image.Sprite = CoinSprite;
+        image.Sprite = CoinPicture;
         image.RaycastTarget = false;
         var count = Widgets.Title(wallet.Owner, "0", Theme.HeadingSize, 240f);
         count.Alignment = TextAnchor.MiddleLeft;
@@ -148,7 +148,7 @@ internal static class ReferenceScreens
 
         var burst = Ui.Object("Coin Burst", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var spawner = burst.Owner.AddComponent<SpriteBurstSpawner>();
-        spawner.m_PooledObject = new ObjectTemplate("Flying Coin", FlyingCoin);
+        spawner.m_PooledObject = new ObjectTemplate("Flying Coin", () => CoinSprite("Flying Coin"));
         spawner.m_DestinationTransform = icon.Transform;
         spawner.m_InitialCount = 12;
         spawner.m_BurstRadiusMin = 80f;
@@ -157,20 +157,29 @@ internal static class ReferenceScreens
         var animation = manager.Owner.AddComponent<CoinAnimation_Spread>();
         animation.m_CoinCountingText = counter;
         animation.m_CoinIconToBump = icon.Owner;
+
+        // Coins picked up on the road pop out where they were and fly to the icon, one for each.
+        var scatter = Ui.Object("Coin Scatter", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var instantiator = scatter.Owner.AddComponent<CoinInstantiator>();
+        instantiator.m_UIHolder = icon;
+        instantiator.m_Instanciator = scatter.Transform;
+        instantiator.m_ObjectInstantiator = scatter.Owner;
+        instantiator.m_Prefab = new ObjectTemplate("Scattered Coin", () => CoinSprite("Scattered Coin"));
+        instantiator.m_DisplayEveryObject = true;
         return wallet.Owner;
     }
 
-    private static SceneObject FlyingCoin()
+    private static SceneObject CoinSprite(string name)
     {
-        var coin = Ui.Object("Flying Coin");
+        var coin = Ui.Object(name);
         coin.SizeDelta = CoinIconSize;
         var image = coin.Owner.AddComponent<Image>();
-        image.Sprite = CoinSprite;
+        image.Sprite = CoinPicture;
         image.RaycastTarget = false;
         return coin.Owner;
     }
 
     private static Sprite? s_coin;
 
-    private static Sprite CoinSprite => s_coin ??= VectorSprite.RoundedRect("reference coin", 45, Theme.Gold, Theme.Ink, 6f);
+    private static Sprite CoinPicture => s_coin ??= VectorSprite.RoundedRect("reference coin", 45, Theme.Gold, Theme.Ink, 6f);
 }

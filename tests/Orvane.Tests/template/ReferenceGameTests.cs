@@ -1,7 +1,9 @@
 using System.Numerics;
 using Orvane.BezierCurve;
+using Orvane.Samples.Reference;
 using Orvane.GameTemplate;
 using Orvane.GameTemplate.Snippets;
+using Orvane.GameTemplate.UIWidget;
 using Orvane.RunnerTemplate;
 using Orvane.SaveSystem;
 using Orvane.Tests.Controls;
@@ -106,6 +108,28 @@ public sealed class ReferenceGameTests
         rig.Frame();
         rig.Up(GameArea);
         rig.Frame();
+    }
+
+    [Fact]
+    public void In_the_reference_scene_a_coin_picked_up_on_the_road_flies_to_the_wallet_icon()
+    {
+        using var rig = new HubRig();
+        rig.World.World.Scenes.Add(ReferenceGameScene.SceneName, ReferenceGameScene.Build);
+        rig.World.World.Scenes.Load(ReferenceGameScene.SceneName);
+        rig.Frame(3);
+        var wallet = World.Current.FindFirst<CoinInstantiator>()!;
+        var before = BaseData.Instance.coins;
+        Start(rig);
+        for (var i = 0; i < 600 && BaseData.Instance.coins == before; i++)
+        {
+            rig.Frame();
+        }
+        Assert.Equal(before + 1, BaseData.Instance.coins);
+
+        var coin = Assert.Single(wallet.m_UIHolder!.Transform.Parent!.Children, c => c.Owner.Name == "Scattered Coin").Owner;
+        rig.Frame(80);
+        Assert.False(coin.IsAlive());
+        Assert.Empty(rig.World.TakeErrors());
     }
 
     [Fact]
