@@ -72,7 +72,8 @@ public static class DOTweenExtensions
 
     /// <summary>
     /// A path of the anchored position, read as (x, y, 0) with x and y written back. It runs as a path of the local
-    /// position shifted by the anchors' reference point, so it follows the engine's own path shapes.
+    /// position shifted by the anchors' reference point, so it follows the engine's own path shapes, with every
+    /// point at the rectangle's own depth so that its z is never written.
     /// </summary>
     public static PathTween DOAnchorPath(this RectTransform target, Vector3[] path, float duration, PathType pathType = PathType.Linear, PathMode pathMode = PathMode.Full3D, int resolution = 10, Color? gizmoColor = null)
     {
@@ -80,11 +81,10 @@ public static class DOTweenExtensions
         _ = gizmoColor;
         var local = target.Transform.LocalPosition;
         var anchored = target.AnchoredPosition;
-        var shift = new Vector3(local.X - anchored.X, local.Y - anchored.Y, local.Z);
         var points = new Vector3[path.Length];
         for (var i = 0; i < path.Length; i++)
         {
-            points[i] = path[i] + shift;
+            points[i] = new Vector3(path[i].X + local.X - anchored.X, path[i].Y + local.Y - anchored.Y, local.Z);
         }
         var tween = target.Transform.TweenLocalPath(points, duration, pathType, Math.Max(1, resolution));
         tween.SetTarget(target);

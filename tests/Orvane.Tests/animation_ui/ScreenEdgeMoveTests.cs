@@ -159,10 +159,15 @@ public sealed class ScreenEdgeMoveTests
         using var t = new TestWorld();
         var canvas = Screens.Overlay(t);
         var panel = Screens.Panel(canvas, new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
-        var path = panel.DOAnchorPath([new Vector3(100f, 0f, 0f), new Vector3(100f, 100f, 0f)], 0.5f, resolution: 0).SetEase(Ease.Linear);
+        panel.Transform.LocalPosition = panel.Transform.LocalPosition with { Z = 7f };
+        // Only x and y are written back: the path's depth leaves the rectangle's own z alone.
+        var path = panel.DOAnchorPath([new Vector3(100f, 0f, 40f), new Vector3(100f, 100f, -25f)], 0.5f, resolution: 0).SetEase(Ease.Linear);
         Assert.Same(panel, path.Target);
-        t.Frame(40);
+        t.Frame(10);
+        Assert.Equal(7f, panel.Transform.LocalPosition.Z);
+        t.Frame(30);
         Assert.Equal(new Vector2(100f, 100f), panel.AnchoredPosition);
+        Assert.Equal(7f, panel.Transform.LocalPosition.Z);
 
         var image = panel.Owner.AddComponent<Image>();
         image.DOGradient(Gradient.Between(Color.White, Color.Black), 0.5f).SetEase(Ease.Linear);
