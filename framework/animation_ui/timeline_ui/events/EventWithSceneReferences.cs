@@ -24,7 +24,9 @@ public class EventWithSceneReferences
             }
             catch (Exception e)
             {
-                Debug.LogErrorCat("[UTA] Error while playing event method ", call.m_MethodName, " on object ", call.m_Target.ExposedName, ": ", (e as TargetInvocationException)?.InnerException?.Message ?? e.Message);
+                Debug.LogErrorCat("[UTA] Error while playing event method ", call.m_MethodName, " on object ", call.m_Target.ExposedName);
+                // The engine's log keeps a text and an exception apart, so the cause follows as an entry of its own.
+                Debug.LogException((e as TargetInvocationException)?.InnerException ?? e);
             }
         }
     }

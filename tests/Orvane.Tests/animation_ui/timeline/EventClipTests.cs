@@ -67,10 +67,17 @@ public sealed class EventClipTests
         director.Bind("o", other.Owner);
         cue.m_Event.Invoke(director);
         Assert.Equal(["flag True", "take Other"], target.Calls);
-        var errors = t.TakeErrors();
-        Assert.Equal(2, errors.Count);
-        Assert.StartsWith("[UTA] Error while playing event method Fail on object t", errors[0]);
-        Assert.StartsWith("[UTA] Error while playing event method Flag on object t", errors[1]);
+        // Each failure is the message, joined from its parts alone, and then its cause as an exception.
+        var errors = t.Entries.Where(e => e.Level == LogLevel.Error).ToList();
+        Assert.Equal(
+            [
+                ("[UTA] Error while playing event method Fail on object t", null),
+                ("InvalidOperationException: broken", typeof(InvalidOperationException)),
+                ("[UTA] Error while playing event method Flag on object t", null),
+                ("MissingMethodException: " + errors[3].Exception?.Message, typeof(MissingMethodException)),
+            ],
+            errors.Select(e => (e.Message, e.Exception?.GetType())));
+        t.TakeErrors();
     }
 
     [Fact]
