@@ -5,10 +5,10 @@ namespace Orvane.UI.Widgets;
 /// <summary>Checks that a dropdown has left its first option, which stands for "nothing chosen".</summary>
 public class DropdownFormValidator : FormValidator
 {
-    public DropdownValidationType m_ValidationType = DropdownValidationType.NonZero;
+    public ValidationType m_ValidationType = ValidationType.NonZero;
     private Dropdown? m_Dropdown;
 
-    public enum DropdownValidationType
+    public enum ValidationType
     {
         NonZero = 0,
     }

@@ -5,10 +5,10 @@ namespace Orvane.UI.Widgets;
 /// <summary>Checks that a toggle is on, or off.</summary>
 public class ToggleFormValidator : FormValidator
 {
-    public ToggleValidationType m_ValidationType = ToggleValidationType.Checked;
+    public ValidationType m_ValidationType = ValidationType.Checked;
     private Toggle? m_Toggle;
 
-    public enum ToggleValidationType
+    public enum ValidationType
     {
         Checked = 0,
         Unchecked = 1,
@@ -18,7 +18,7 @@ public class ToggleFormValidator : FormValidator
 
     public void ValidateInput(bool isOn) => ValidateInput();
 
-    public override bool IsValid() => Toggle is { } toggle && (m_ValidationType == ToggleValidationType.Checked ? toggle.IsOn : !toggle.IsOn);
+    public override bool IsValid() => Toggle is { } toggle && (m_ValidationType == ValidationType.Checked ? toggle.IsOn : !toggle.IsOn);
 
     protected override void OnCreated() => Toggle?.OnValueChanged.AddListener(ValidateInput);
 }
