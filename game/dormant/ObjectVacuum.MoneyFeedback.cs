@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Orvane.UI.Widgets;
+using Orvane.Widgets;
 using Stage;
 
 namespace brightfen.VLX;

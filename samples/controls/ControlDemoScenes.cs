@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The gesture consumer with its switches and sliders, and the level strip that moves on a level at a time.</summary>
 public static class ControlDemoScenes
 {

@@ -5,6 +5,9 @@ using LineDrawer = Orvane.DrawLine.DrawLine;
 
 namespace Orvane.Samples.Controls;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The two joysticks and the line drawer: draw in the top half, steer in the two bottom corners.</summary>
 public static class JoysticksScene
 {

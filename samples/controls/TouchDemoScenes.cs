@@ -5,6 +5,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The spray wall, the touch markers with the recorder panel, and the three tutorial steps.</summary>
 public static class TouchDemoScenes
 {

@@ -4,6 +4,9 @@ using Stage;
 
 namespace Orvane.Samples;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// A loyalty-card form: an e-mail address, an age, a weekly budget shown formatted, an aisle to choose and rules
 /// to accept. Send goes through only when every field holds, else the reasons are listed; Clear puts it back.

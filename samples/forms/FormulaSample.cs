@@ -5,6 +5,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// A basket sum: a price and a quantity, a total and a yearly total worked out by formulas, and a line whose slots
 /// follow the fields as they are typed.

@@ -5,6 +5,9 @@ using Stage.Phone;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>A button for each haptic type, a plain vibration and a continuous haptic from three sliders, with every haptic shown as it arrives.</summary>
 public static class HapticsDemoScene
 {

@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// The common set of a demonstration: a sunny sky, a tiled floor, a camera, and a card at the bottom of the screen
 /// that says what the scene shows and which keys work.

@@ -7,6 +7,9 @@ using Startup = Orvane.Kelvara.Kelvara;
 
 namespace Orvane.Samples.Phone;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// The phone services from a fresh install: the start-up asks for consent, then the three placeholder adverts,
 /// a native dialog and the privacy panel are a button away, with what the services report shown below.

@@ -1,4 +1,4 @@
-using Orvane.UI.Widgets;
+using Orvane.Widgets;
 using Stage;
 
 namespace Orvane.Samples.Reference;

@@ -3,7 +3,7 @@ using Orvane.CameraUtils;
 using Orvane.Controls;
 using Orvane.GameTemplate;
 using Orvane.GameTemplate.Snippets;
-using Orvane.UI.Widgets;
+using Orvane.Widgets;
 using Stage;
 
 namespace Orvane.Samples.Reference;

@@ -8,6 +8,9 @@ using Stage;
 
 namespace Orvane.Samples.Reference;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The reference game's screens on one canvas: menu, in-game hint, win, lose, settings, level and coins.</summary>
 internal static class ReferenceScreens
 {

@@ -5,6 +5,9 @@ using Stage;
 
 namespace Orvane.Samples;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// Three screens, home, shop and basket, that slide in and out on UI timelines with a history to go back
 /// through; touches are held off while a slide plays. A badge pops on a tween timeline that an event clip starts,

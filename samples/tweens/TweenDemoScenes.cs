@@ -4,6 +4,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The screen-edge moves: two panels that swap, buttons that fly off, and a card that loops through the presets.</summary>
 public static class TweenDemoScenes
 {

@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>A crate that springs up along a curve each time the button or Space asks.</summary>
 public static class TweenLibScene
 {

@@ -4,6 +4,9 @@ using Stage;
 
 namespace Orvane.Demos;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The counting text and the sprite burst, each on a screen of its own.</summary>
 public static class WidgetDemoScenes
 {

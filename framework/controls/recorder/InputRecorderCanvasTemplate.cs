@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Controls;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>The recorder panel's object: a hidden overlay canvas over the game with the panel near the top of the screen.</summary>
 public static class InputRecorderCanvasTemplate
 {

@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.DebugTools;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// The cheat menu as a scene would hold it: the canvas over everything, an invisible open button in a corner,
 /// and a panel with a scrolling list whose entries come from one template per kind of cheat.

@@ -4,6 +4,9 @@ using Stage;
 
 namespace Orvane.Kelvara.GDPR;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// The framework's own look of the four consent panels. A game that registers a template under one of these
 /// names after the framework uses its own look instead.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stage;
 
-namespace Orvane.UI.Widgets;
+namespace Orvane.Widgets;
 
 /// <summary>Moves toward a target at a limited speed, on one axis or all three, and turns toward its rotation.</summary>
 public class SmoothFollow : Component

@@ -2,6 +2,9 @@ using Stage;
 
 namespace Orvane.Tests.Core;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 public sealed class ControlExtensionTests
 {
     [Fact]

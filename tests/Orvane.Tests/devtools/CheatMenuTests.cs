@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Tests.DevTools;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 public sealed class CheatMenuTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Orvane.BezierCurve;
 using Orvane.CameraUtils;
 using Orvane.GameTemplate;
 using Orvane.RunnerTemplate;
-using Orvane.UI.Widgets;
+using Orvane.Widgets;
 using Stage;
 
 namespace Orvane.Tests.Template;

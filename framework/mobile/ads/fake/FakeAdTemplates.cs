@@ -3,6 +3,9 @@ using Stage;
 
 namespace Orvane.Kelvara.Ads.EditorFakeAds;
 
+// The kit of the engine, not the framework's namespace of the same name.
+using Widgets = Stage.Widgets;
+
 /// <summary>
 /// The framework's own look of the three placeholder adverts. A game that registers a template under one of
 /// these names after the framework uses its own look instead.
