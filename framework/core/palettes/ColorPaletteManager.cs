@@ -48,7 +48,7 @@ public partial class ColorPaletteManager : SingletonMonoBehaviour<ColorPaletteMa
         {
             return;
         }
-        var index = cpd is null ? -1 : m_ColorPaletteData.IndexOf(cpd);
+        var index = m_ColorPaletteData.IndexOf(cpd);
         if (index < 0)
         {
             Debug.LogWarning("[Color Palette] Trying to load a ColorPaletteData that is not referenced in the ColorPaletteDataManager");

@@ -70,6 +70,12 @@ public sealed class PaletteTests
         manager.SaveColors(1);
         Assert.Equal([ColorPaletteManager.LOG_NULL_PALETTE_DATA_LOAD, ColorPaletteManager.LOG_NULL_PALETTE_DATA_SAVE], t.TakeErrors());
         Assert.Equal(1, manager.m_CurrentLoadedPalette);
+        // The empty slot is in the list, so asking for no palette loads that slot and says it is empty.
+        manager.m_CurrentLoadedPalette = 0;
+        manager.LoadColorPalette((ColorPaletteData?)null);
+        Assert.Equal([ColorPaletteManager.LOG_NULL_PALETTE_DATA_LOAD], t.TakeErrors());
+        Assert.Equal(1, manager.m_CurrentLoadedPalette);
+        Assert.Single(t.Warnings, w => w.Contains("not referenced", StringComparison.Ordinal));
         Assert.Equal(Color.White, manager.m_ColorsDictionary[Sky].m_Color);
     }
 
