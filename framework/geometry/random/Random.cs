@@ -100,7 +100,7 @@ public static class Random
                 return items[i];
             }
         }
-        throw new InvalidOperationException("Unreachable exception");
+        throw new Exception("Unreachable exception");
     }
 
     public static T GetRandomElementFromWeightedList<T>(T[] items, float[] weights) =>

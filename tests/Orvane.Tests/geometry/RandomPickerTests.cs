@@ -62,7 +62,7 @@ public sealed class RandomPickerTests
         Assert.Equal("first", Random.GetRandomElementFromWeightedList(["first", "second"], [0f, 0f], 0f, new LehmerRandom(5), out _));
         var over = new LehmerRandom(0);
         over.SetCurrent(LehmerRandomTests.StateBefore(4294967168u));
-        Assert.Equal("Unreachable exception", Assert.Throws<InvalidOperationException>(() => Random.GetRandomElementFromWeightedList(["a"], [1f], 2f, over, out _)).Message);
+        Assert.Equal("Unreachable exception", Assert.Throws<Exception>(() => Random.GetRandomElementFromWeightedList(["a"], [1f], 2f, over, out _)).Message);
     }
 
     [Fact]
