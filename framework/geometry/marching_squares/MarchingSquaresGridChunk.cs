@@ -29,6 +29,8 @@ public class MarchingSquaresGridChunk : Component
     protected MarchingSquaresDepth? m_DepthComponent;
     protected Vector3 m_DepthVector;
 
+    private Mesh? _colliderSurface;
+
     public Vector2Int Offset => m_Offset;
 
     public Vector2Int Size => m_Size;
@@ -115,7 +117,8 @@ public class MarchingSquaresGridChunk : Component
         m_Renderer!.SharedMaterials = Array.ConvertAll(m_Materials, m => m ?? DefaultMaterial);
         if (m_MeshCollider is not null)
         {
-            m_MeshCollider.Mesh = m_Mesh;
+            // The collider takes the surface as it stands here: the walls added next are only drawn.
+            m_MeshCollider.Mesh = m_DepthComponent is null ? m_Mesh : SurfaceForCollider();
         }
         if (m_DepthComponent is not null)
         {
@@ -131,6 +134,16 @@ public class MarchingSquaresGridChunk : Component
     {
         m_Mesh?.Release();
         m_Mesh = null;
+        _colliderSurface?.Release();
+        _colliderSurface = null;
+    }
+
+    private Mesh SurfaceForCollider()
+    {
+        _colliderSurface ??= new Mesh("Chunk surface");
+        _colliderSurface.Vertices = m_Mesh!.Vertices;
+        _colliderSurface.SetTriangles(m_Mesh.GetTriangles(0), 0);
+        return _colliderSurface;
     }
 
     private static Material DefaultMaterial => field ??= new Material(Shaders.Lit, "Marching squares");

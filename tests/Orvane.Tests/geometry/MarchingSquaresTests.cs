@@ -185,6 +185,12 @@ public sealed class MarchingSquaresTests
         var walls = Chunks(grid).Sum(c => c.Mesh!.GetTriangles(1).Length / 3);
         Assert.Equal(36 * 4 * 2, walls);
 
+        // The colliders hold the surface alone: a ray meets the face, and passes the walls halfway down them.
+        t.Frame();
+        Assert.True(Physics.Raycast(new Ray(new Vector3(0.1f, 0.1f, -1f), Vector3.UnitZ), out var face));
+        Assert.Equal(0f, face.Point.Z, 4);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(-2f, 0.1f, 0.5f), Vector3.UnitX), out _));
+
         grid.Dig(Vector3.Zero, 0.15f);
         grid.UpdateGrid();
         Assert.True(Chunks(grid).Sum(c => c.Mesh!.GetTriangles(1).Length / 3) > walls);
