@@ -131,9 +131,19 @@ public class MarchingCubesGrid : Component
         Owner.Destroy();
     }
 
-    public bool Dig(Vector3 center, float radius) => AlterGrid(center, radius, NewValueDig);
+    /// <summary>Empties the sphere; always true, as a sphere without a radius has nothing to empty.</summary>
+    public bool Dig(Vector3 center, float radius)
+    {
+        AlterGrid(center, radius, NewValueDig);
+        return true;
+    }
 
-    public bool Fill(Vector3 center, float radius) => AlterGrid(center, radius, NewValueFill);
+    /// <summary>Adds a ball of matter; always true, as a ball without a radius has nothing to add.</summary>
+    public bool Fill(Vector3 center, float radius)
+    {
+        AlterGrid(center, radius, NewValueFill);
+        return true;
+    }
 
     /// <summary>
     /// Gives every vertex of the box around the sphere the getter's value; false, changing nothing, for a radius

@@ -140,8 +140,10 @@ public sealed class MarchingCubesTests
     {
         using var t = new TestWorld();
         var grid = Grid();
-        Assert.False(grid.Dig(Vector3.Zero, radius));
-        Assert.False(grid.Fill(Vector3.Zero, radius));
+        // Digging or filling an empty sphere is done at once; only the alteration itself says it had nothing to do.
+        Assert.True(grid.Dig(Vector3.Zero, radius));
+        Assert.True(grid.Fill(Vector3.Zero, radius));
+        Assert.False(grid.AlterGrid(Vector3.Zero, radius, MarchingCubesGrid.NewValueDig));
         Assert.Empty(grid.DirtyChunks);
         Assert.Equal(2f, grid.GetVertex(5, 5, 5));
     }
