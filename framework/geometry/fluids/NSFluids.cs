@@ -127,17 +127,16 @@ public class NSFluids : ImageEffect
         m_NextInput = pos;
     }
 
-    /// <summary>A render texture for the simulation, cleared: one half-float channel, or four.</summary>
+    /// <summary>A render texture for the simulation, cleared: one half-float channel, or four; a size of 0 is the simulation's own.</summary>
     public RenderTexture AllocateBuffer(int componentCount, int width = 0, int height = 0)
     {
         if (width == 0)
         {
             width = ResolutionX;
-            height = height == 0 ? ResolutionY : height;
         }
-        else if (height == 0)
+        if (height == 0)
         {
-            height = width;
+            height = ResolutionY;
         }
         var format = componentCount == 1 ? RenderTextureFormat.RHalf : RenderTextureFormat.ARGBHalf;
         var rt = new RenderTexture(width, height, $"{Name} fluid buffer", depth: false, format);

@@ -34,6 +34,10 @@ public sealed class FluidTests
         Assert.Equal((104, RenderTextureFormat.RHalf), (v.P2!.Width, v.P2.Format));
         Assert.Equal((100, 100), (fluids.ColorRT!.Width, fluids.ColorRT.Height));
         Assert.Equal(13, fluids.ThreadCountX);
+        // A size left at 0 is the simulation's own, on each axis apart.
+        var narrow = fluids.AllocateBuffer(1, 40);
+        Assert.Equal((40, 104), (narrow.Width, narrow.Height));
+        fluids.DiscardBuffer(narrow);
 
         var tiny = Fluid(3).Fluids;
         t.Frame();
