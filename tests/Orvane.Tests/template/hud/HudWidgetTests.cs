@@ -2,13 +2,14 @@ using System.Numerics;
 using Orvane.GameTemplate;
 using Orvane.GameTemplate.UIWidget;
 using Orvane.Tests.Core;
+using Orvane.UI.Widgets;
 using Stage;
 
 namespace Orvane.Tests.Template.Hud;
 
 public sealed class HudWidgetTests
 {
-    private static (CoinText Counter, Text Text, Image Coin) Counter(TestWorld t)
+    private static (CoinText Counter, Text Text, Image Coin) Counter(TestWorld t, SpriteBurstSpawner? spawner = null)
     {
         var coin = new SceneObject("CoinImage").AddComponent<Image>();
         coin.Transform.LocalScale = new Vector3(2f);
@@ -18,6 +19,7 @@ public sealed class HudWidgetTests
         text.Value = "placeholder";
         var counter = obj.AddComponent<CoinText>();
         counter.m_CoinImage = coin;
+        counter.m_SpriteBurstSpawner = spawner;
         t.Frame();
         return (counter, text, coin);
     }
@@ -55,7 +57,13 @@ public sealed class HudWidgetTests
     {
         using var t = new TestWorld();
         _ = new Data { coins = 3 };
-        var (counter, _, coin) = Counter(t);
+        var burst = new SceneObject("Burst");
+        burst.SetActive(false);
+        var spawner = burst.AddComponent<SpriteBurstSpawner>();
+        spawner.m_PooledObject = new ObjectTemplate("Flying Coin", () => new SceneObject("Flying Coin"));
+        spawner.m_DestinationTransform = new SceneObject("Wallet").Transform;
+        burst.SetActive(true);
+        var (counter, text, coin) = Counter(t, spawner);
         coin.Transform.LocalScale = new Vector3(5f);
         counter.UIAnimation(1);
         Assert.Equal(new Vector3(2f), coin.Transform.LocalScale);
@@ -64,10 +72,19 @@ public sealed class HudWidgetTests
         t.Frame(12);
         Assert.Equal(2f, coin.Transform.LocalScale.X, 3);
 
+        t.Frame();
+        Assert.Equal("3", text.Value);
         counter.Owner.Destroy();
         t.Frame();
+        coin.Transform.LocalScale = new Vector3(5f);
+        var landed = 0;
+        spawner.OnSpriteReachedDestination += _ => landed++;
+        spawner.Spawn(3, 1);
         Coins.Gain(5);
-        t.Frame(10);
+        t.Frame(120);
+        Assert.Equal(3, landed);
+        Assert.Equal(new Vector3(5f), coin.Transform.LocalScale);
+        Assert.Equal("3", text.Value);
     }
 
     public static TheoryData<int, bool, int> Scatters => new()
