@@ -202,16 +202,37 @@ public sealed class LoopAndButtonAnimationTests
     {
         using var t = new TestWorld();
         var canvas = Screens.Overlay(t);
+        var group = canvas.Owner.AddComponent<CanvasGroup>();
         var panel = Screens.Panel(canvas, new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
         var button = panel.Owner.AddComponent<Button>();
-        var back = panel.Owner.AddComponent<AndroidBackButton>();
+        panel.Owner.AddComponent<AndroidBackButton>();
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        Assert.True(back.CanvasIsActive());
-        canvas.Enabled = false;
-        Assert.False(back.CanvasIsActive());
-        canvas.Enabled = true;
-        back.Action();
+        t.Frame();
+
+        void Back()
+        {
+            t.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: KeyCode.Escape));
+            t.Frame();
+            t.World.Input.Post(new InputEvent(InputEventKind.KeyUp, Key: KeyCode.Escape));
+            t.Frame(3);
+        }
+
+        Back();
         Assert.Equal(1, clicks);
+
+        canvas.Enabled = false;
+        Back();
+        canvas.Enabled = true;
+        group.Interactable = false;
+        Back();
+        group.Interactable = true;
+        button.Interactable = false;
+        Back();
+        Assert.Equal(1, clicks);
+
+        button.Interactable = true;
+        Back();
+        Assert.Equal(2, clicks);
     }
 }
