@@ -125,18 +125,59 @@ public sealed class ScreenEffectTests
         Assert.Equal(2, raised.Count);
     }
 
+    /// <summary>A screen whose every pixel tells where it lies, and which picture of the screen it belongs to.</summary>
+    private sealed class CoordinateScreen : IScreenPixelReader
+    {
+        public byte Picture { get; set; }
+
+        public bool CanRead => true;
+
+        public static Color32 At(int x, int y, byte picture) => new((byte)(x % 256), (byte)(y % 256), (byte)((x / 256) + (16 * (y / 256))), picture);
+
+        public bool ReadPixels(int x, int y, int width, int height, Texture2D into)
+        {
+            for (var j = 0; j < into.Height; j++)
+            {
+                for (var i = 0; i < into.Width; i++)
+                {
+                    into.SetPixel(i, j, At(x + (i * width / into.Width), y + (j * height / into.Height), Picture));
+                }
+            }
+            return true;
+        }
+    }
+
     [Fact]
-    public void A_screenshot_keeps_one_texture_and_says_nothing_without_screen_pixels()
+    public void A_screenshot_copies_the_pixels_under_its_rectangle_into_one_texture_and_keeps_it_without_screen_pixels()
     {
         using var t = new TestWorld();
         var canvas = Screens.Overlay(t);
         var panel = Screens.Panel(canvas, new Vector2(200f, 100f), new Vector2(0.5f, 0.5f));
         var region = panel.Owner.AddComponent<ScreenshotRegion>();
-        var first = region.TakeScreenshot();
-        Assert.Same(first, region.TakeScreenshot());
-        Assert.Equal((440, 910, 200, 100), region.ScreenshotRect);
-        Assert.Equal(200, first.Width);
-        Assert.False(ScreenPixels.Reader.CanRead);
+        var headless = ScreenPixels.Reader;
+        var screen = new CoordinateScreen { Picture = 1 };
+        ScreenPixels.Reader = screen;
+        try
+        {
+            var first = region.TakeScreenshot();
+            Assert.Equal((440, 910, 200, 100), region.ScreenshotRect);
+            Assert.Equal((200, 100), (first.Width, first.Height));
+            Assert.Equal(CoordinateScreen.At(440, 910, 1), first.GetPixel(0, 0));
+            Assert.Equal(CoordinateScreen.At(639, 1009, 1), first.GetPixel(199, 99));
+
+            screen.Picture = 2;
+            Assert.Same(first, region.TakeScreenshot());
+            Assert.Equal(CoordinateScreen.At(540, 960, 2), first.GetPixel(100, 50));
+
+            ScreenPixels.Reader = headless;
+            Assert.False(ScreenPixels.Reader.CanRead);
+            Assert.Same(first, region.TakeScreenshot());
+            Assert.Equal(CoordinateScreen.At(540, 960, 2), first.GetPixel(100, 50));
+        }
+        finally
+        {
+            ScreenPixels.Reader = headless;
+        }
     }
 
     [Fact]
