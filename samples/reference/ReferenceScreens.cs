@@ -27,6 +27,9 @@ internal static class ReferenceScreens
 
     private static readonly Color Veil = Theme.Ink with { A = 0.45f };
     private static readonly Vector2 CoinIconSize = new(90f, 90f);
+
+    // A picked-up coin pops to twice its size before it flies, so it starts smaller than the icon.
+    private static readonly Vector2 ScatteredCoinSize = new(56f, 56f);
     private static readonly Vector2 SettingsSize = new(860f, 700f);
     private const float TopMargin = 70f;
 
@@ -151,7 +154,7 @@ internal static class ReferenceScreens
 
         var burst = Ui.Object("Coin Burst", root).Place(new Vector2(0.5f, 0.5f), Vector2.Zero);
         var spawner = burst.Owner.AddComponent<SpriteBurstSpawner>();
-        spawner.m_PooledObject = new ObjectTemplate("Flying Coin", () => CoinSprite("Flying Coin"));
+        spawner.m_PooledObject = new ObjectTemplate("Flying Coin", () => CoinSprite("Flying Coin", CoinIconSize));
         spawner.m_DestinationTransform = icon.Transform;
         spawner.m_InitialCount = 12;
         spawner.m_BurstRadiusMin = 80f;
@@ -167,15 +170,15 @@ internal static class ReferenceScreens
         instantiator.m_UIHolder = icon;
         instantiator.m_Instanciator = scatter.Transform;
         instantiator.m_ObjectInstantiator = scatter.Owner;
-        instantiator.m_Prefab = new ObjectTemplate("Scattered Coin", () => CoinSprite("Scattered Coin"));
+        instantiator.m_Prefab = new ObjectTemplate("Scattered Coin", () => CoinSprite("Scattered Coin", ScatteredCoinSize));
         instantiator.m_DisplayEveryObject = true;
         return wallet.Owner;
     }
 
-    private static SceneObject CoinSprite(string name)
+    private static SceneObject CoinSprite(string name, Vector2 size)
     {
         var coin = Ui.Object(name);
-        coin.SizeDelta = CoinIconSize;
+        coin.SizeDelta = size;
         var image = coin.Owner.AddComponent<Image>();
         image.Sprite = CoinPicture;
         image.RaycastTarget = false;
