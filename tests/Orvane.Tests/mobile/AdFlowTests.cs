@@ -86,7 +86,7 @@ public sealed class AdFlowTests
         try
         {
             Assert.True(AdManager.ShowAd(AdType.RewardedVideo, "double"));
-            s.Test.Frame();
+            s.Seconds(FakeAds.RewardedVideoSeconds + 0.1f);
             PhoneServices.Press(s.ButtonNamed(button));
             s.Test.Frame();
         }

@@ -6,7 +6,8 @@ namespace Orvane.Kelvara.Ads.EditorFakeAds;
 
 /// <summary>
 /// The rewarded placeholder's stand-in video: fills its bar over a few real seconds while counting them down, then
-/// says the reward is ready and gives the reward button a pop.
+/// says the reward is ready, makes the reward button available and gives it a pop. Until then, as with a real
+/// rewarded video, the only way out is the close button, which pays nothing.
 /// </summary>
 internal sealed class FakeVideoProgress : Component
 {
@@ -17,12 +18,20 @@ internal sealed class FakeVideoProgress : Component
     public Image? m_Fill;
     public Text? m_Countdown;
     public Text? m_Caption;
-    public RectTransform? m_RewardButton;
+    public Button? m_RewardButton;
 
     private float m_Elapsed;
     private int m_ShownSeconds = -1;
 
     public bool Finished => m_Elapsed >= m_Seconds;
+
+    protected override void OnCreated()
+    {
+        if (m_RewardButton is { } button)
+        {
+            button.Interactable = Finished;
+        }
+    }
 
     protected override void OnFrame()
     {
@@ -42,11 +51,13 @@ internal sealed class FakeVideoProgress : Component
         {
             m_Caption?.Show(FakeAdTexts.RewardReady);
         }
-        if (m_RewardButton is { } button)
+        if (m_RewardButton is not { } button)
         {
-            var since = m_Elapsed - m_Seconds;
-            var pop = since is >= 0f and < PopSeconds ? MathF.Sin(MathF.PI * since / PopSeconds) * PopScale : 0f;
-            button.Transform.LocalScale = new Vector3(1f + pop, 1f + pop, 1f);
+            return;
         }
+        button.Interactable = Finished;
+        var since = m_Elapsed - m_Seconds;
+        var pop = since is >= 0f and < PopSeconds ? MathF.Sin(MathF.PI * since / PopSeconds) * PopScale : 0f;
+        button.Transform.LocalScale = new Vector3(1f + pop, 1f + pop, 1f);
     }
 }
