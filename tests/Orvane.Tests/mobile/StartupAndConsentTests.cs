@@ -1,6 +1,7 @@
 using System.Numerics;
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
+using Orvane.Samples.Phone;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -57,6 +58,24 @@ public sealed class StartupAndConsentTests
         PhoneServices.Press(s.ButtonNamed("Button0"));
         s.Test.Frame();
         Assert.Contains("attribution forget_me", s.Services());
+    }
+
+    [Fact]
+    public void The_phone_services_sample_reports_a_new_players_consent_to_every_back_end()
+    {
+        using var s = new PhoneServices();
+        s.AddShippedPlatforms();
+        s.Test.World.Scenes.Add(PhoneServicesSample.SceneName, PhoneServicesSample.Build);
+        s.Test.World.Scenes.Load(PhoneServicesSample.SceneName);
+        s.Seconds(1f);
+        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
+        PhoneServices.Press(panel.m_BTN_Agree);
+        PhoneServices.Press(panel.m_BTN_OK);
+        s.Seconds(1f);
+        var reported = s.Phone.Log.ReadLines().Where(l => l.Contains("initialconsent", StringComparison.Ordinal));
+        Assert.Equal(
+            ["game-analytics", "mobile-analytics", "social"],
+            reported.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("service").GetString()).Order());
     }
 
     [Fact]
