@@ -1,4 +1,5 @@
 using System.Numerics;
+using Orvane.Kelvara.Analytics;
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
 using Orvane.Samples.Phone;
@@ -109,6 +110,9 @@ public sealed class StartupAndConsentTests
         s.Seconds(0.6f);
         Assert.NotNull(s.Test.World.FindObject("Level"));
         Assert.True(startup.IsAlive());
+        // The SDK components' objects outlive the scene that made them.
+        Assert.NotNull(s.Test.World.FindObject("GameAnalytics")?.GetComponent<GameAnalyticsSdkBehaviour>());
+        Assert.Equal(["Adjust", "Facebook"], new[] { "Adjust", "Facebook" }.Where(n => s.Test.World.FindObject(n).IsAlive()));
     }
 
     [Theory]
