@@ -120,6 +120,7 @@ public sealed class RewardedVideoTests
             g.Seconds(1f);
             var reward = g.Test.World.FindObject("RewardButton")!.GetComponent<Stage.Button>()!;
             Assert.False(reward.IsInteractable());
+            Assert.True(reward.GetComponent<Stage.CanvasGroup>()!.Alpha < 1f, "the waiting reward button looks as available as a ready one");
             g.Tap("RewardButton");
             Assert.NotNull(g.Test.World.FindObject(EditorFakeRewardedAd.PREFAB_RESOURCE_PATH));
             Assert.Empty(closes);
@@ -132,7 +133,9 @@ public sealed class RewardedVideoTests
             g.Seconds(0.2f);
             g.Tap("Skip video");
             g.Seconds(PlaceholderVideoSeconds + 0.2f);
-            Assert.True(g.Test.World.FindObject("RewardButton")!.GetComponent<Stage.Button>()!.IsInteractable());
+            reward = g.Test.World.FindObject("RewardButton")!.GetComponent<Stage.Button>()!;
+            Assert.True(reward.IsInteractable());
+            Assert.Equal(1f, reward.GetComponent<Stage.CanvasGroup>()!.Alpha);
             g.Tap("RewardButton");
             Assert.Equal([false, true], closes);
             Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 1f));

@@ -132,6 +132,7 @@ public static class FakeAdTemplates
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(0f, RewardButtonLift + Theme.ButtonHeight * 0.5f);
         progress.m_RewardButton = reward;
+        progress.m_RewardFade = reward.Owner.AddComponent<CanvasGroup>();
         return root;
     }
 

@@ -14,24 +14,22 @@ internal sealed class FakeVideoProgress : Component
     private const float PopSeconds = 0.35f;
     private const float PopScale = 0.12f;
 
+    // Until the video has played the reward button is faded back, so that it reads as not yet to be had.
+    private const float WaitingAlpha = 0.4f;
+
     public float m_Seconds = FakeAds.RewardedVideoSeconds;
     public Image? m_Fill;
     public Text? m_Countdown;
     public Text? m_Caption;
     public Button? m_RewardButton;
+    public CanvasGroup? m_RewardFade;
 
     private float m_Elapsed;
     private int m_ShownSeconds = -1;
 
     public bool Finished => m_Elapsed >= m_Seconds;
 
-    protected override void OnCreated()
-    {
-        if (m_RewardButton is { } button)
-        {
-            button.Interactable = Finished;
-        }
-    }
+    protected override void OnCreated() => OfferReward();
 
     protected override void OnFrame()
     {
@@ -51,13 +49,25 @@ internal sealed class FakeVideoProgress : Component
         {
             m_Caption?.Show(FakeAdTexts.RewardReady);
         }
+        OfferReward();
         if (m_RewardButton is not { } button)
         {
             return;
         }
-        button.Interactable = Finished;
         var since = m_Elapsed - m_Seconds;
         var pop = since is >= 0f and < PopSeconds ? MathF.Sin(MathF.PI * since / PopSeconds) * PopScale : 0f;
         button.Transform.LocalScale = new Vector3(1f + pop, 1f + pop, 1f);
+    }
+
+    private void OfferReward()
+    {
+        if (m_RewardButton is { } button)
+        {
+            button.Interactable = Finished;
+        }
+        if (m_RewardFade is { } fade)
+        {
+            fade.Alpha = Finished ? 1f : WaitingAlpha;
+        }
     }
 }
