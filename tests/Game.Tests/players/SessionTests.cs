@@ -1,3 +1,4 @@
+using System.Globalization;
 using brightfen.VLX.Content;
 using Orvane.GameTemplate;
 using Orvane.Localization;
@@ -37,11 +38,11 @@ public sealed class SessionTests
             // The wallet in the menu shows what the record holds once its count has run up.
             var wallet = InterfaceManager.Instance!.GetComponent<WalletFollow>()!.m_Counter!;
             var coins = data.coins;
-            Assert.True(game.RunUntil(() => wallet.Owner.ActiveInHierarchy && wallet.GetComponent<Text>()!.Value == coins.ToString(System.Globalization.CultureInfo.InvariantCulture), 5), $"level {level}: the wallet shows {wallet.GetComponent<Text>()!.Value}, not {coins}");
+            Assert.True(game.RunUntil(() => wallet.Owner.ActiveInHierarchy && wallet.GetComponent<Text>()!.Value == coins.ToString(CultureInfo.InvariantCulture), 5), $"level {level}: the wallet shows {wallet.GetComponent<Text>()!.Value}, not {coins}");
 
             var outcome = game.PlayOn(new CarefulPlayer());
             Assert.True(outcome is { Won: true }, $"level {level} was not won");
-            Assert.Equal(startingWord + " / " + levelLabel.Replace("%" + LevelNumberText.Variable + "%", level.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal), seen[^1]);
+            Assert.Equal(startingWord + " / " + levelLabel.Replace("%" + LevelNumberText.Variable + "%", level.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), seen[^1]);
             Assert.True(game.Tap("Button Continue"), $"level {level}: the win screen's continue never took a press");
             Assert.True(game.RunUntil(() => GameManager.Instance!.GetState() == State.MENU, 10), $"level {level}: continue never led on");
             Assert.Equal((level + 1, coins + outcome!.Money), (data.level + 1, data.coins));
