@@ -126,10 +126,11 @@ skip_ready() { near 0.5 0.519 FFC83D; }
 # The gear, bright on the open menu and dimmed while a panel or a screen's veil is over it.
 menu() { near 0.12 0.073 69CFD5 || near 0.12 0.073 5AA1A8; }
 menu_clear() { near 0.12 0.073 69CFD5; }
-# A placeholder advert: the card on the dark veil, yellow for a rewarded video (with its green button) and blue
-# for an interstitial.
+# A placeholder advert: the card on the dark veil, yellow for a rewarded video and blue for an interstitial. The
+# rewarded video's green button lights up once its stand-in video has played.
 advert() { near 0.02 0.5 2B2350 && { near 0.185 0.31 FFC83D || near 0.185 0.31 6EC6FF; }; }
-rewarded() { near 0.25 0.865 73E186; }
+rewarded() { near 0.185 0.31 FFC83D; }
+reward_ready() { near 0.25 0.865 73E186; }
 
 # start_level: taps to play until the menu has gone, since a tap during a tween may be taken by it.
 start_level() {

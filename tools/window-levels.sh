@@ -61,7 +61,12 @@ back_to_menu() {
             return 1
         fi
         if advert; then
-            if rewarded; then tap 0.5 0.875; else tap 0.875 0.066; fi
+            # A rewarded video is watched until its reward can be taken.
+            if ! rewarded; then
+                tap 0.875 0.066
+            elif reward_ready; then
+                tap 0.5 0.875
+            fi
             sleep 1.5
         fi
         sleep 0.5

@@ -19,7 +19,7 @@ public class Data : LevelBasedData
     {
         if (level < 0 || indexObjective < 0)
         {
-            Stage.Log.Warning($"The saved record holds a negative index (level {level}, objective {indexObjective}); it reads as 0");
+            Debug.LogWarning($"The saved record holds a negative index (level {level}, objective {indexObjective}); it reads as 0");
         }
         level = Math.Max(0, level);
         indexObjective = Math.Max(0, indexObjective);

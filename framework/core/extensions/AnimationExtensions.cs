@@ -57,7 +57,7 @@ public static class AnimationExtensions
     }
 
     /// <summary>The animator's first state behaviour of exactly type T (not a subclass); throws when there is none.</summary>
-    public static T GetBehaviour<T>(Animator animator) where T : StateBehaviour =>
+    public static T GetBehaviour<T>(this Animator animator) where T : StateBehaviour =>
         (T)animator.Behaviours.First(static b => b.GetType() == typeof(T));
 
     private static KeyWeights Swap(KeyWeights weights) =>

@@ -18,6 +18,7 @@ public partial class AdManager : SingletonMonoBehaviour<AdManager>
     private int m_MaxTriesBetweenInterstitials;
     private int m_MaxTimeBetweenFullScreenAd;
     private AdPlatform? m_ActivePlatform;
+    private bool m_PlatformLookedUp;
     private bool m_IsInitialized;
     private BaseBannerAd? m_Banner;
     private BaseInterstitialAd? m_Interstitial;
@@ -157,11 +158,13 @@ public partial class AdManager : SingletonMonoBehaviour<AdManager>
         var settings = AdSettings.Required();
         var name = string.IsNullOrEmpty(settings.MainAdPlatformClassName) ? FAKEADS_PLATFORMTYPE : settings.MainAdPlatformClassName;
         var type = Type.GetType(GetPlatformAssemblyQualifiedType(name), throwOnError: false);
+        m_PlatformLookedUp = true;
         if (type is null || !typeof(AdPlatform).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
         {
-            // The game must still start: the local stand-in serves the adverts until the settings are mended.
-            Debug.LogError($"The ads settings name the ad platform \"{name}\", which is no ad platform of the framework; the local stand-in is used");
-            type = Type.GetType(GetPlatformAssemblyQualifiedType(FAKEADS_PLATFORMTYPE), throwOnError: true)!;
+            // A mistyped name must not put placeholders in front of players: no platform, no advert is ever ready,
+            // and the start-up goes on to the game.
+            Debug.LogError($"The ads settings name the ad platform \"{name}\", which is no ad platform of the framework; no advert will be shown");
+            yield break;
         }
         m_ActivePlatform = (AdPlatform)Activator.CreateInstance(type)!;
         if (m_ActivePlatform.HasPreinitialization)
@@ -178,6 +181,11 @@ public partial class AdManager : SingletonMonoBehaviour<AdManager>
         }
         if (m_ActivePlatform is null)
         {
+            // Without a platform, which the pre-initialisation reported, there are no units to make.
+            if (m_PlatformLookedUp)
+            {
+                yield break;
+            }
             throw new InvalidOperationException("The ads cannot initialise before their platform was pre-initialised");
         }
         var settings = AdSettings.Required();

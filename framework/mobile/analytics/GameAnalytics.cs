@@ -30,7 +30,17 @@ public class GameAnalytics : AnalyticsPlatform, IInstantiablePlatform
 
     private static IGameAnalyticsSdk Sdk => PhoneSystem.Current.GameAnalytics;
 
-    public static SceneObject Instantiate(Transform? parent) => new("GameAnalytics");
+    /// <summary>
+    /// Makes the object that holds the SDK's component: at the root, where the SDK looks for it, and kept across
+    /// scene loads like the start-up's own children, since the SDK serves the whole run.
+    /// </summary>
+    public static SceneObject Instantiate(Transform? parent)
+    {
+        var obj = new SceneObject("GameAnalytics");
+        obj.AddComponent<GameAnalyticsSdkBehaviour>();
+        obj.World.KeepAcrossLoads(obj);
+        return obj;
+    }
 
     public SceneObject _Instantiate(Transform? parent) => Instantiate(parent);
 

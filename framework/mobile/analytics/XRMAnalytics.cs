@@ -13,6 +13,7 @@ public static class XRMAnalytics
     public const int MAX_INTER_CRITICAL_PATH = 3;
 
     private static readonly List<AnalyticsPlatform> _EnabledAnalytics = [];
+    private static readonly List<string> s_AwaitingBackEnds = [];
     private static bool s_Initialized;
 
     /// <summary>
@@ -59,7 +60,29 @@ public static class XRMAnalytics
         AdManager.onAdClicked += OnAdClicked;
         AdManager.onAdClosed += OnAdClosed;
         LogSessionStart();
+        foreach (var eventName in s_AwaitingBackEnds)
+        {
+            LogEvent(eventName);
+        }
+        s_AwaitingBackEnds.Clear();
         s_Initialized = true;
+    }
+
+    /// <summary>
+    /// Reports an event that the order of the start-up must not lose: at once when the back ends are made, else
+    /// right after their session starts. The first consent is such an event, since a start-up that loads a scene
+    /// makes the back ends only after the player has answered.
+    /// </summary>
+    public static void LogEventWhenInitialized(string eventName)
+    {
+        if (s_Initialized)
+        {
+            LogEvent(eventName);
+        }
+        else
+        {
+            s_AwaitingBackEnds.Add(eventName);
+        }
     }
 
     public static void LogSessionStart() => ForEach(p => p.LogSession());
@@ -166,6 +189,7 @@ public static class XRMAnalytics
         AdManager.onAdClosed -= OnAdClosed;
         GDPRState.OnConsentChanged -= OnGDPRConsentChanged;
         _EnabledAnalytics.Clear();
+        s_AwaitingBackEnds.Clear();
         s_Initialized = false;
     }
 

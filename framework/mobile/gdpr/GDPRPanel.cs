@@ -57,9 +57,10 @@ public class GDPRPanel : Component
     public void Accept()
     {
         KelvaraProfile.Instance.SetConsent(true, true);
-        // Analytics start in the consent callbacks; an event logged before them would be dropped.
+        // Analytics start in the consent callbacks, or later still when the start-up waits for the answer before
+        // its initialisation; the new player's answer is reported either way.
         GDPR.InvokeConsentCallbacks();
-        XRMAnalytics.LogEvent(AnalyticsEvents.GDPRInitialConsent);
+        XRMAnalytics.LogEventWhenInitialized(AnalyticsEvents.GDPRInitialConsent);
         Owner.Destroy();
     }
 

@@ -18,6 +18,7 @@ public sealed class GamePlaythrough : IDisposable
     private const float FingerMargin = 60f;
     private const float FingerPixelsPerSecond = 1500f;
     private const float LookAhead = 16f;
+    private const double StartGlance = 0.25;
     private const float NarrowingLookAhead = 7f;
 
     private readonly HeadlessHost _host;
@@ -72,17 +73,27 @@ public sealed class GamePlaythrough : IDisposable
     /// <summary>Errors logged so far; a sound run has none.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>Raised once a level's play has run for a glance, after the start gesture took it from the menu.</summary>
+    public event Action? LevelStarted;
+
     /// <summary>Plays the 1-based level from the menu to its end; null when it did not end in the time given.</summary>
     public LevelOutcome? Play(int level, TestPlayer player, double maxSeconds = 150)
     {
         // What the level leaves to chance (item looks, a lucky dip's pick) is drawn the same way on every run.
         RandomSource.Seed(level);
         GameManager.SetCurrentLevel(level);
+        return PlayOn(player, maxSeconds);
+    }
+
+    /// <summary>Plays the level that the menu holds, or is about to build, to its end, as a player who is on it.</summary>
+    public LevelOutcome? PlayOn(TestPlayer player, double maxSeconds = 150)
+    {
         var game = GameManager.Instance!;
         if (!_host.RunUntil(() => game.GetState() == State.MENU && LevelManager.Instance?.m_CurrentLevel.IsAlive() == true, 2.0, _frame))
         {
             return null;
         }
+        var level = game.data.level + 1;
         for (var t = 0.0; t < 0.2; t += _frame)
         {
             Step();
@@ -93,6 +104,7 @@ public sealed class GamePlaythrough : IDisposable
         PutFingerDown();
         Step();
         var elapsed = 0.0;
+        var announced = false;
         while (game.GetState() is not (State.WIN or State.LOSE))
         {
             if (elapsed > maxSeconds)
@@ -107,6 +119,11 @@ public sealed class GamePlaythrough : IDisposable
             var before = EquipmentManager.Instance?.LevelAmount ?? 0f;
             Step();
             elapsed += _frame;
+            if (!announced && elapsed >= StartGlance)
+            {
+                announced = true;
+                LevelStarted?.Invoke();
+            }
             var after = EquipmentManager.Instance?.LevelAmount ?? 0f;
             if (after != before && _movement.IsAlive())
             {
@@ -118,6 +135,32 @@ public sealed class GamePlaythrough : IDisposable
         Step();
         return Outcome(level, game.GetState() == State.WIN, elapsed);
     }
+
+    /// <summary>
+    /// Waits for the named button to take presses, then taps the middle of it with a finger, as a player does;
+    /// false when it never became pressable in the time given.
+    /// </summary>
+    public bool Tap(string buttonName, double maxSeconds = 5)
+    {
+        Button? button = null;
+        if (!_host.RunUntil(() => (button = _host.World.FindObject(buttonName)?.GetComponent<Button>()) is { } b && b.Owner.ActiveInHierarchy && b.IsInteractable(), maxSeconds, _frame))
+        {
+            return false;
+        }
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button!.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var at = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        _host.Press(at);
+        Step();
+        Step();
+        _host.Release(at);
+        Step();
+        Step();
+        return true;
+    }
+
+    /// <summary>Lets the game run on for a while, as a player who waits.</summary>
+    public bool RunUntil(Func<bool> done, double maxSeconds) => _host.RunUntil(done, maxSeconds, _frame);
 
     public void Dispose()
     {

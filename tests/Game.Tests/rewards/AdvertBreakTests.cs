@@ -92,6 +92,31 @@ public sealed class AdvertBreakTests
     }
 
     /// <summary>A game past consent at the menu, with the first two levels behind it.</summary>
+    [Fact]
+    public void A_mistyped_ad_platform_shows_no_advert_and_the_game_plays_on_without_one()
+    {
+        using var g = new PhoneGame();
+        g.Ads.MainAdPlatformClassName = PhoneGame.Mediation + "s";
+        g.Launch();
+        g.Seconds(0.5f);
+        g.Agree();
+        Assert.True(g.RunUntil(() => GameManager.Instance?.GetState() == State.MENU, 10f), "the player was stranded on the loading screen");
+        Assert.Equal([$"The ads settings name the ad platform \"{PhoneGame.Mediation}s\", which is no ad platform of the framework; no advert will be shown"], g.Test.TakeErrors());
+        PhoneGame.Game.data.level = 3;
+        PhoneGame.Game.InMenu();
+        g.Seconds(3f);
+        Assert.False(AdManager.IsAdReady(AdType.Interstitial) || AdManager.IsAdReady(AdType.RewardedVideo));
+
+        g.EndLevel(win: true, money: 40);
+        var coins = PhoneGame.Game.data.coins;
+        g.Tap("Double video");
+        g.Tap("Button Continue");
+        Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 3f), "continue never led on");
+        Assert.Equal(coins + 40, PhoneGame.Game.data.coins);
+        Assert.Null(g.Test.World.FindObject(CloseOf(false)));
+        Assert.Null(g.Test.World.FindObject(CloseOf(true)));
+    }
+
     internal static PhoneGame Started(bool mediation, bool banner = false)
     {
         var g = new PhoneGame();

@@ -21,6 +21,10 @@ public sealed class LaunchTests
         var started = g.Services();
         Assert.Contains("game-analytics design session:start", started);
         Assert.Contains("attribution start", started);
+        // The new player's answer reaches every back end once, though they are made only after it was given.
+        Assert.Equal(
+            ["game-analytics design gdpr:initialconsent", "mobile-analytics gdpr_initialconsent", "social gdpr_initialconsent"],
+            started.Where(l => l.Contains("initialconsent", StringComparison.Ordinal)).Order());
         g.EndLevel(win: true, money: 64);
         g.Tap("Button Continue");
         Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 3f));

@@ -47,10 +47,16 @@ public sealed class PhoneGame : IDisposable
     /// <summary>Agrees on the first-launch panel, then waits for the menu of the game scene.</summary>
     public void Consent()
     {
+        Agree();
+        WaitForMenu();
+    }
+
+    /// <summary>Ticks the box of the first-launch panel and plays on.</summary>
+    public void Agree()
+    {
         var panel = Test.World.FindFirst<GDPRPanel>() ?? throw new InvalidOperationException("No consent panel");
         Press(panel.m_BTN_Agree);
         Press(panel.m_BTN_OK);
-        WaitForMenu();
     }
 
     public void WaitForMenu() =>

@@ -1,6 +1,7 @@
 using Orvane.GameTemplate;
 using Orvane.Kelvara.Ads;
 using Orvane.Kelvara.Ads.AppLovinMAX;
+using Orvane.Kelvara.Ads.EditorFakeAds;
 using Stage.Phone;
 
 namespace brightfen.VLX.Tests.Rewards;
@@ -8,6 +9,9 @@ namespace brightfen.VLX.Tests.Rewards;
 /// <summary>The end screens' rewarded videos: a win doubled once, a loss skipped, and a failed video that strands nobody.</summary>
 public sealed class RewardedVideoTests
 {
+    // The placeholder's stand-in video, as its countdown shows it.
+    private const float PlaceholderVideoSeconds = 3f;
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
@@ -101,6 +105,48 @@ public sealed class RewardedVideoTests
         Assert.Equal(coins + 100, PhoneGame.Game.data.coins);
     }
 
+    [Fact]
+    public void The_placeholder_video_offers_its_reward_only_once_it_has_played_and_closing_it_before_pays_nothing()
+    {
+        using var g = AdvertBreakTests.Started(mediation: false);
+        g.EndLevel(win: false, money: 80);
+        var (level, coins) = (PhoneGame.Game.data.level, PhoneGame.Game.data.coins);
+        var closes = new List<bool>();
+        void Closed(bool rewarded) => closes.Add(rewarded);
+        BaseRewardedAd.onAfterClose += Closed;
+        try
+        {
+            g.Tap("Skip video");
+            g.Seconds(1f);
+            var reward = g.Test.World.FindObject("RewardButton")!.GetComponent<Stage.Button>()!;
+            Assert.False(reward.IsInteractable());
+            Assert.True(reward.GetComponent<Stage.CanvasGroup>()!.Alpha < 1f, "the waiting reward button looks as available as a ready one");
+            g.Tap("RewardButton");
+            Assert.NotNull(g.Test.World.FindObject(EditorFakeRewardedAd.PREFAB_RESOURCE_PATH));
+            Assert.Empty(closes);
+            g.Tap(AdvertBreakTests.CloseOf(mediation: false));
+            g.Seconds(0.5f);
+            Assert.Equal([false], closes);
+            Assert.Equal((State.LOSE, level, coins), (PhoneGame.Game.GetState(), PhoneGame.Game.data.level, PhoneGame.Game.data.coins));
+
+            Assert.True(g.RunUntil(() => AdManager.IsAdReady(AdType.RewardedVideo), 8f));
+            g.Seconds(0.2f);
+            g.Tap("Skip video");
+            g.Seconds(PlaceholderVideoSeconds + 0.2f);
+            reward = g.Test.World.FindObject("RewardButton")!.GetComponent<Stage.Button>()!;
+            Assert.True(reward.IsInteractable());
+            Assert.Equal(1f, reward.GetComponent<Stage.CanvasGroup>()!.Alpha);
+            g.Tap("RewardButton");
+            Assert.Equal([false, true], closes);
+            Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 1f));
+            Assert.Equal(level + 1, PhoneGame.Game.data.level);
+        }
+        finally
+        {
+            BaseRewardedAd.onAfterClose -= Closed;
+        }
+    }
+
     /// <summary>Watches the video to its reward and leaves it, as each platform lets the player.</summary>
     private static void Watch(PhoneGame g, bool mediation)
     {
@@ -111,6 +157,7 @@ public sealed class RewardedVideoTests
         }
         else
         {
+            g.Seconds(PlaceholderVideoSeconds + 0.2f);
             g.Tap("RewardButton");
         }
     }

@@ -38,7 +38,7 @@ public sealed class HealthCanvasTests
     }
 
     [Fact]
-    public void The_display_hides_once_the_guard_has_decided()
+    public void The_display_hides_once_the_guard_has_decided_and_comes_back_with_the_next_level()
     {
         using var t = new TestWorld();
         var c = new CartScene();
@@ -47,16 +47,19 @@ public sealed class HealthCanvasTests
         gone.Owner.Destroy();
         t.Frame();
         new SceneObject("Levels").AddComponent<LevelManager>();
-        c.Run.Flow.Game.InGame();
-        var guard = TestRunner.Build<SecurityGuardBehaviour>((g, relay) => g.m_PhysicsDetection3D = relay);
-        var runner = TestRunner.Create(5);
-        runner.State = CharacterState.DECENT;
-
-        guard.m_PhysicsDetection3D!.OnTriggerEnter(runner.Body);
-        Assert.False(display.Owner.ActiveSelf);
-        display.Owner.SetActive(true);
-        var again = TestRunner.Build<SecurityGuardBehaviour>((g, relay) => g.m_PhysicsDetection3D = relay);
-        again.m_PhysicsDetection3D!.OnTriggerEnter(TestRunner.Create(5).Body);
-        Assert.True(display.Owner.ActiveSelf);
+        var game = c.Run.Flow.Game;
+        var shown = new List<bool>();
+        for (var level = 0; level < 2; level++)
+        {
+            game.InGame();
+            var guard = TestRunner.Build<SecurityGuardBehaviour>((g, relay) => g.m_PhysicsDetection3D = relay);
+            var runner = TestRunner.Create(5);
+            runner.State = CharacterState.DECENT;
+            guard.m_PhysicsDetection3D!.OnTriggerEnter(runner.Body);
+            shown.Add(display.Owner.ActiveSelf);
+            game.InMenu();
+            shown.Add(display.Owner.ActiveSelf);
+        }
+        Assert.Equal([false, true, false, true], shown);
     }
 }

@@ -251,8 +251,8 @@ public sealed class ExtensionTests
         Assert.Equal((1.5f, 2, true, false, true),
             (animator.GetFloat("speed"), animator.GetInteger("lane"), animator.GetBool("running"), animator.IsTriggerSet("jump"), animator.IsTriggerSet("wave")));
 
-        Assert.IsType<Marker>(AnimationExtensions.GetBehaviour<Marker>(animator));
-        Assert.Throws<InvalidOperationException>(() => AnimationExtensions.GetBehaviour<StateBehaviour>(animator));
+        Assert.IsType<Marker>(animator.GetBehaviour<Marker>());
+        Assert.Throws<InvalidOperationException>(() => animator.GetBehaviour<StateBehaviour>());
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class AdFlowTests
         try
         {
             Assert.True(AdManager.ShowAd(AdType.RewardedVideo, "double"));
-            s.Test.Frame();
+            s.Seconds(FakeAds.RewardedVideoSeconds + 0.1f);
             PhoneServices.Press(s.ButtonNamed(button));
             s.Test.Frame();
         }
@@ -305,17 +305,25 @@ public sealed class AdFlowTests
         Assert.Equal("k", platform.m_AppKey);
     }
 
-    [Fact]
-    public void Placements_fall_back_to_the_default_and_an_unknown_platform_name_is_reported_and_replaced_by_the_local_stand_in()
+    [Theory]
+    [InlineData("System.String")]
+    [InlineData("Orvane.Kelvara.Ads.AppLovinMAX.AppLovinMaxPlatfrom")]
+    public void Placements_fall_back_to_the_default_and_an_unknown_platform_name_is_reported_and_shows_no_advert(string platform)
     {
         using var s = new PhoneServices();
         s.Ads.m_InterstitialPlacements_Android["default"] = "inter-id";
         Assert.Equal("inter-id", s.Ads.GetPlacementID(AdType.Interstitial, "menu"));
         Assert.Throws<ArgumentException>(() => s.Ads.GetPlacementID(AdType.FloatingSpace, "menu"));
 
-        s.Ads.MainAdPlatformClassName = "System.String";
+        s.Ads.MainAdPlatformClassName = platform;
         s.StartAds();
-        Assert.Contains(s.Test.TakeErrors(), e => e.Contains("no ad platform of the framework", StringComparison.Ordinal));
-        Assert.Equal(AdManager.FAKEADS_PLATFORMTYPE, AdManager.Instance!.ActivePlatform!.GetType().FullName);
+        Assert.Equal(
+            [$"The ads settings name the ad platform \"{platform}\", which is no ad platform of the framework; no advert will be shown"],
+            s.Test.TakeErrors());
+        Assert.Null(AdManager.Instance!.ActivePlatform);
+        s.Seconds(3f);
+        Assert.False(AdManager.IsAdReady(AdType.Interstitial) || AdManager.IsAdReady(AdType.RewardedVideo));
+        Assert.False(AdManager.ShowAd(AdType.RewardedVideo) || AdManager.ShowAd(AdType.Interstitial));
+        Assert.Null(s.Test.World.FindObject(EditorFakeRewardedAd.PREFAB_RESOURCE_PATH));
     }
 }

@@ -19,10 +19,10 @@ namespace Orvane.Tests.Mobile;
 /// </summary>
 public sealed class PhoneServices : IDisposable
 {
-    public PhoneServices(bool debugBuild = false)
+    public PhoneServices(bool debugBuild = false, SystemLanguage language = SystemLanguage.English)
     {
         Forget();
-        Test = new TestWorld(debugBuild: debugBuild);
+        Test = new TestWorld(debugBuild: debugBuild, language: language);
         FrameworkResources.Register(Test.World);
         Test.World.Resources.Register(AdSettings.RESOURCES_PATH, Ads);
         Test.World.Resources.Register(AnalyticsSettings.RESOURCES_PATH, Analytics);

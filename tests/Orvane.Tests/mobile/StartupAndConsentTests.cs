@@ -1,6 +1,8 @@
 using System.Numerics;
+using Orvane.Kelvara.Analytics;
 using Orvane.Kelvara.Common;
 using Orvane.Kelvara.GDPR;
+using Orvane.Samples.Phone;
 using Orvane.UI.Widgets;
 using Stage;
 
@@ -60,6 +62,24 @@ public sealed class StartupAndConsentTests
     }
 
     [Fact]
+    public void The_phone_services_sample_reports_a_new_players_consent_to_every_back_end()
+    {
+        using var s = new PhoneServices();
+        s.AddShippedPlatforms();
+        s.Test.World.Scenes.Add(PhoneServicesSample.SceneName, PhoneServicesSample.Build);
+        s.Test.World.Scenes.Load(PhoneServicesSample.SceneName);
+        s.Seconds(1f);
+        var panel = s.Test.World.FindFirst<GDPRPanel>()!;
+        PhoneServices.Press(panel.m_BTN_Agree);
+        PhoneServices.Press(panel.m_BTN_OK);
+        s.Seconds(1f);
+        var reported = s.Phone.Log.ReadLines().Where(l => l.Contains("initialconsent", StringComparison.Ordinal));
+        Assert.Equal(
+            ["game-analytics", "mobile-analytics", "social"],
+            reported.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("service").GetString()).Order());
+    }
+
+    [Fact]
     public void A_second_launch_asks_nothing_and_starts_at_once()
     {
         using var s = new PhoneServices();
@@ -90,6 +110,9 @@ public sealed class StartupAndConsentTests
         s.Seconds(0.6f);
         Assert.NotNull(s.Test.World.FindObject("Level"));
         Assert.True(startup.IsAlive());
+        // The SDK components' objects outlive the scene that made them.
+        Assert.NotNull(s.Test.World.FindObject("GameAnalytics")?.GetComponent<GameAnalyticsSdkBehaviour>());
+        Assert.Equal(["Adjust", "Facebook"], new[] { "Adjust", "Facebook" }.Where(n => s.Test.World.FindObject(n).IsAlive()));
     }
 
     [Theory]
@@ -110,14 +133,17 @@ public sealed class StartupAndConsentTests
         Assert.Equal(link, obj.GetComponent<Text>()!.Value);
     }
 
-    [Fact]
-    public void The_panels_read_the_texts_of_the_phones_language_and_a_missing_text_is_a_content_error()
+    [Theory]
+    [InlineData(SystemLanguage.French, "fr")]
+    [InlineData(SystemLanguage.English, "en")]
+    [InlineData(SystemLanguage.German, "en")]
+    [InlineData(SystemLanguage.Italian, "en")]
+    public void The_panels_read_the_texts_of_the_phones_language_and_a_missing_text_is_a_content_error(SystemLanguage phone, string texts)
     {
-        using var s = new PhoneServices();
-        var language = App.Language == SystemLanguage.French ? "fr" : "en";
-        var texts = GDPRCommons.GetLocalizationDictionary(Kelvara.ProjectType.Production);
-        Assert.Equal(language + " header", GDPRCommons.Text(texts, "gdpr", "header"));
-        Assert.Throws<InvalidOperationException>(() => GDPRCommons.Text(texts, "gdpr", "nothing"));
+        using var s = new PhoneServices(language: phone);
+        var read = GDPRCommons.GetLocalizationDictionary(Kelvara.ProjectType.Production);
+        Assert.Equal(texts + " header", GDPRCommons.Text(read, "gdpr", "header"));
+        Assert.Throws<InvalidOperationException>(() => GDPRCommons.Text(read, "gdpr", "nothing"));
     }
 
     // Starts the services, agrees to the consent panel, and opens the privacy settings.
@@ -134,14 +160,16 @@ public sealed class StartupAndConsentTests
         return s.Test.World.FindFirst<GDPRPrivacy>()!;
     }
 
-    [Fact]
-    public void The_privacy_switches_say_their_words_in_the_texts_language_and_their_lip_and_knob_follow_the_face_shown()
+    [Theory]
+    [InlineData(SystemLanguage.French, "fr")]
+    [InlineData(SystemLanguage.German, "en")]
+    public void The_privacy_switches_say_their_words_in_the_texts_language_and_their_lip_and_knob_follow_the_face_shown(SystemLanguage phone, string texts)
     {
-        using var s = new PhoneServices();
+        using var s = new PhoneServices(language: phone);
         var privacy = OpenPrivacy(s);
-        var language = App.Language == SystemLanguage.French ? "fr" : "en";
-        Assert.All(privacy.m_TXT_SwitchOn, word => Assert.Equal(language + " on", word.Value));
-        Assert.All(privacy.m_TXT_SwitchOff, word => Assert.Equal(language + " off", word.Value));
+        Assert.All(privacy.m_TXT_SwitchOn, word => Assert.Equal(texts + " on", word.Value));
+        Assert.All(privacy.m_TXT_SwitchOff, word => Assert.Equal(texts + " off", word.Value));
+        Assert.Equal(texts + " header", s.Test.World.FindFirst<GDPRPrivacy>()!.m_TXT_DataHeader.Value);
 
         var ads = privacy.m_AdsButton.GetComponent<SwitchButton>()!;
         Assert.True(privacy.m_AdsON.ActiveSelf);

@@ -134,7 +134,8 @@ public static class FakeAdTemplates
         // It grows from its middle when it pops at the end of the video.
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(0f, RewardButtonLift + Theme.ButtonHeight * 0.5f);
-        progress.m_RewardButton = rect;
+        progress.m_RewardButton = reward;
+        progress.m_RewardFade = reward.Owner.AddComponent<CanvasGroup>();
         return root;
     }
 
