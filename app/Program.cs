@@ -18,7 +18,7 @@ var secondsOption = new Option<double?>("--seconds")
         {
             return seconds;
         }
-        argument.AddError($"--seconds needs a positive number of seconds, at most {MaxSeconds:0} (a week), not '{text}'");
+        argument.AddError($"--seconds needs a positive number of seconds, no more than {MaxSeconds:0} (a week), not '{text}'");
         return null;
     },
 };
