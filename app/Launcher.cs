@@ -86,6 +86,7 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
+        InstallCheck.Run(settings.ResourcesFolder);
         var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
         return host.Run(settings, () => MakeWorld(settings, scene));
     }
