@@ -224,7 +224,7 @@ public sealed class PreferenceStore
         entries = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            var bytes = ReadRegularFile(path, MaxFileBytes, out problem);
+            var bytes = StoredFile.ReadRegular(path, MaxFileBytes, out problem);
             if (bytes is null)
             {
                 return false;
@@ -263,47 +263,6 @@ public sealed class PreferenceStore
             problem = e.Message;
             return false;
         }
-    }
-
-    /// <summary>
-    /// The bytes of a stored file, or null with the reason. Only a regular file of at most the given size is opened:
-    /// a pipe would wait for a writer for ever and a device never ends, and both report no size, so a file that
-    /// reports none is read as empty without being opened.
-    /// </summary>
-    public static byte[]? ReadRegularFile(string path, long maxBytes, out string problem)
-    {
-        var info = new FileInfo(path);
-        var target = info.LinkTarget is null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target is null || !target.Exists)
-        {
-            problem = "it is a link to nothing that can be read";
-            return null;
-        }
-        var length = target.Length;
-        if (length == 0)
-        {
-            problem = "it is empty, or not a regular file";
-            return null;
-        }
-        if (length > maxBytes)
-        {
-            problem = $"it holds {length:N0} bytes, more than the {maxBytes:N0} this program ever writes";
-            return null;
-        }
-        using var stream = new FileStream(target.FullName, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var bytes = new byte[length];
-        var read = 0;
-        while (read < bytes.Length)
-        {
-            var n = stream.Read(bytes, read, bytes.Length - read);
-            if (n == 0)
-            {
-                break;
-            }
-            read += n;
-        }
-        problem = string.Empty;
-        return read == bytes.Length ? bytes : bytes[..read];
     }
 
     private static byte[] Serialize(Dictionary<string, string> entries)
