@@ -42,7 +42,7 @@ public sealed class DamagedFilesTests : IDisposable
             cases.Add("res/KVAdSettings.json", damage);
         }
         cases.Add("res/Localization/ENG.json", "wrong type");
-        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative" })
+        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative", "negative coins", "document type", "flipped bit", "yes for true" })
         {
             cases.Add("record", damage);
         }
@@ -88,13 +88,13 @@ public sealed class DamagedFilesTests : IDisposable
         // The first message names what is damaged. The player's own files only warn, as the last good copy takes
         // their place; a broken file of the installation is an error. A missing field of the record is what an
         // older record looks like: it takes its default without a word.
-        var clue = file == "record" && damage == "negative" ? "out of range"
+        var clue = file == "record" && damage is "negative" or "negative coins" ? "out of range"
             : file == "record" || damage is "huge value" or "missing key" && file == Preferences ? "SAVE" : Path.GetFileName(file);
         if (damage != "missing key" || file == Preferences)
         {
             Assert.Contains(clue, Assert.IsType<LogEntry>(messages.FirstOrDefault()).Message);
         }
-        if (file == Preferences || file == "record" && damage is not ("missing key" or "negative"))
+        if (file == Preferences || file == "record" && damage is not ("missing key" or "negative" or "negative coins"))
         {
             // The damaged file is kept as it was, and the last good copy, which the run played on, is not touched.
             var message = Assert.Single(messages);
@@ -114,6 +114,7 @@ public sealed class DamagedFilesTests : IDisposable
     {
         ("record", "missing key") => (StoredLevel, 0),
         ("record", "negative") => (0, StoredCoins),
+        ("record", "negative coins") => (StoredLevel, 0),
         ("record", _) => (StoredLevel, StoredCoins),
         // The copy kept at the last store: the progress made since that store is what a damaged file costs.
         (Preferences, _) => lastGood,
@@ -171,6 +172,11 @@ public sealed class DamagedFilesTests : IDisposable
                 "huge value" => record.Replace("<coins>321</coins>", "<coins>99999999999999</coins>"),
                 "missing key" => record.Replace("<coins>321</coins>", ""),
                 "negative" => record.Replace("<level>4</level>", "<level>-7</level>"),
+                "negative coins" => record.Replace("<coins>321</coins>", "<coins>-100</coins>"),
+                "document type" => record.Replace("<Data ", "<!DOCTYPE Data [<!ENTITY e SYSTEM \"/etc/hostname\">]><Data ").Replace("<version>", "<version>&e;"),
+                // One bit of the closing name: "v" (0x76) read as "w" (0x77).
+                "flipped bit" => record.Replace("</level>", "</lewel>"),
+                "yes for true" => record.Replace("<sounds>true</sounds>", "<sounds>yes</sounds>"),
                 _ => throw new ArgumentException(damage),
             };
             var bytes = JsonSerializer.SerializeToUtf8Bytes(entries);
