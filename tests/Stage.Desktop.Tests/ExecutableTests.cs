@@ -126,6 +126,16 @@ public sealed partial class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_where_not_even_the_lock_can_be_written_is_still_played()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, AisleRoyale.App.DataFolderLock.FileName));
+        using var game = GameProcess.Start(_display, "--size", "180x320", "--seconds", "1", "--data-dir", data);
+        Assert.True(game.WaitForExit(Patience) == 0, $"Exit with: {game.Errors}");
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
+    }
+
+    [Fact]
     public void DataFolderThatCannotBeMadeIsReported()
     {
         var blocker = Path.Combine(_folder, "file");
