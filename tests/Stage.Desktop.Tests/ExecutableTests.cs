@@ -90,6 +90,7 @@ public sealed partial class ExecutableTests : IDisposable
     [InlineData("--seconds", "1e308")]
     [InlineData("--size", "8000x8000")]
     [InlineData("--seconds", "1", "--screenshot", "/")]
+    [InlineData("--seconds", "1", "--screenshot", "")]
     [InlineData("--seconds", "1", "--screenshot", "/no-such-folder/shot.png")]
     public void BadArgumentsEndWithOneLineAndAFailingCode(params string[] arguments)
     {
