@@ -98,7 +98,9 @@ export WINEDLLOVERRIDES="winedbg.exe=d"
 # The runtime's write-xor-execute mapping of generated code fails under Wine when a finaliser frees a dynamic method
 # that the JSON reader made; Windows itself has no such limit.
 export DOTNET_EnableWriteXorExecute=0
-export LIBGL_ALWAYS_SOFTWARE=1 SDL_AUDIO_DRIVER=dummy
+# Windows has a display driver of its own: the X one that the Linux window may be told to use is not among them.
+unset SDL_VIDEO_DRIVER SDL_AUDIO_DRIVER
+export LIBGL_ALWAYS_SOFTWARE=1
 
 began=$SECONDS
 # The first start makes the Wine folder; without the .NET Framework and browser stand-ins it asks nothing.
@@ -149,7 +151,8 @@ holds_record() {
         || fail "$(basename "$1") holds level $(record "$1" level) and $(record "$1" coins) coins, not the player's 11 and 345"
 }
 
-# 1. A new player agrees and closes the window; the data folder is the user's roaming application data.
+# 1. A new player agrees and closes the window; the data folder is the user's roaming application data. This run
+# opens the system's own sound device, so that a machine without one shows the game playing on in silence.
 launch new-player
 wait_for consent 120 consent
 tap 0.15 0.556
@@ -167,6 +170,9 @@ last_good="$data/preferences.last-good.json"
 [[ -n "$(record "$preferences" level)" ]] || fail "the closed window stored no record"
 cmp -s "$preferences" "$last_good" || fail "the last good copy differs from the stored preferences"
 say "a new player's consent and a closed window: stored in ${data#"$WINEPREFIX/drive_c/"}"
+
+# The silent sound driver from here on.
+export SDL_AUDIO_DRIVER=dummy
 
 # 2. A returning player, on level 12 with 345 coins, leaves the level with Ctrl+C.
 jq '.SAVE |= (sub("<level>[0-9]+</level>"; "<level>11</level>") | sub("<coins>[0-9]+</coins>"; "<coins>345</coins>"))' \
