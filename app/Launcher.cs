@@ -48,14 +48,14 @@ public static class Launcher
         var height = 0;
         if (request.Size is { } size && !DesktopHostOptions.TryParseSize(size, out width, out height))
         {
-            throw new LaunchException($"'{size}' is not a window size; write it as WxH, such as 540x960");
+            throw new LaunchException($"'{size}' is not a window size; write it as WxH, such as 540x960, each side from {DesktopHostOptions.MinSide} to {DesktopHostOptions.MaxSide} pixels");
         }
         if (request.Seconds is <= 0)
         {
             throw new LaunchException($"--seconds needs a positive number, not {request.Seconds}");
         }
 
-        var dataFolder = request.DataDir is { } dir ? Path.GetFullPath(dir) : EngineSettings.DefaultDataFolder(ProductName);
+        var dataFolder = request.DataDir is { } dir ? FullFolderPath(dir) : EngineSettings.DefaultDataFolder(ProductName);
         if (entry.IsSample)
         {
             // A sample plays with its own files, so that it can never touch the player's progress.
@@ -70,6 +70,13 @@ public static class Launcher
             throw new LaunchException($"The data folder {dataFolder} cannot be made: {e.Message}");
         }
 
+        if (request.Screenshot is { } screenshot)
+        {
+            CheckWritable(screenshot);
+        }
+        // Two games on one folder would each store their own progress over the other's.
+        using var folderLock = DataFolderLock.Take(dataFolder);
+
         var settings = new EngineSettings
         {
             ProductName = ProductName,
@@ -79,8 +86,58 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
+        InstallCheck.Run(settings.ResourcesFolder);
         var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
         return host.Run(settings, () => MakeWorld(settings, scene));
+    }
+
+    private static string FullFolderPath(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+        {
+            throw new LaunchException("--data-dir needs the path of a folder, not an empty text");
+        }
+        try
+        {
+            return Path.GetFullPath(folder);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new LaunchException($"--data-dir '{folder}' is not a usable path: {e.Message}");
+        }
+    }
+
+    /// <summary>Makes sure the picture of the last frame can be written, before anything is played.</summary>
+    private static void CheckWritable(string path)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new LaunchException($"--screenshot '{path}' is not a usable path: {e.Message}");
+        }
+        if (string.IsNullOrWhiteSpace(path) || Directory.Exists(full) || full.EndsWith(Path.DirectorySeparatorChar))
+        {
+            throw new LaunchException($"--screenshot needs the path of a PNG file, and '{path}' is a folder");
+        }
+        var existed = File.Exists(full);
+        try
+        {
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"--screenshot {full} cannot be written: {e.Message}");
+        }
     }
 
     private static World MakeWorld(EngineSettings settings, string scene)

@@ -14,11 +14,11 @@ var secondsOption = new Option<double?>("--seconds")
     CustomParser = argument =>
     {
         var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : string.Empty;
-        if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && double.IsFinite(seconds))
+        if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds is > 0 and <= MaxSeconds)
         {
             return seconds;
         }
-        argument.AddError($"--seconds needs a positive number of seconds, not '{text}'");
+        argument.AddError($"--seconds needs a positive number of seconds, no more than {MaxSeconds:0} (a week), not '{text}'");
         return null;
     },
 };
@@ -44,3 +44,10 @@ if (result.Errors.Count > 0)
     return 2;
 }
 return result.Invoke();
+
+/// <summary>The command line's own limits.</summary>
+internal static partial class Program
+{
+    /// <summary>The longest timed run: a week, longer than any measurement needs.</summary>
+    private const double MaxSeconds = 7 * 24 * 3600;
+}

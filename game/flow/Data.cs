@@ -14,21 +14,25 @@ public class Data : LevelBasedData
         Save.m_SaveType = typeof(Data);
     }
 
-    /// <summary>Brings values that no play could have written back into range: a negative index reads as 0.</summary>
+    /// <summary>The last level: its 1-based number is the largest the counters show.</summary>
+    public const int LastLevel = int.MaxValue - 1;
+
+    /// <summary>Brings values that no play could have written back into range: a negative count reads as 0.</summary>
     public void Repair()
     {
-        if (level < 0 || indexObjective < 0)
+        if (level < 0 || indexObjective < 0 || coins < 0 || level > LastLevel)
         {
-            Stage.Log.Warning($"The saved record holds a negative index (level {level}, objective {indexObjective}); it reads as 0");
+            Stage.Log.Warning($"The saved record holds a value out of range (level {level}, objective {indexObjective}, coins {coins}); it reads as the nearest in range");
         }
-        level = Math.Max(0, level);
+        level = Math.Clamp(level, 0, LastLevel);
         indexObjective = Math.Max(0, indexObjective);
+        coins = Math.Max(0, coins);
     }
 
-    /// <summary>Moves to the next level; the last representable level stays where it is rather than wrap.</summary>
+    /// <summary>Moves to the next level; the last level stays where it is rather than wrap.</summary>
     public void AdvanceLevel()
     {
-        if (level < int.MaxValue)
+        if (level < LastLevel)
         {
             level++;
         }

@@ -38,6 +38,7 @@ public class GameManager : LevelBasedGameManager<GameManager, Data>
         hasWin = true;
         InWin();
         data.AdvanceLevel();
+        StoreProgress();
         onWin?.Invoke();
         canPlay = false;
         VibrationManager.Vibration(HapticTypes.Success);
@@ -55,7 +56,21 @@ public class GameManager : LevelBasedGameManager<GameManager, Data>
         AudioManager.Play(AudioEvents.Lose);
     }
 
-    public void Skip() => data.AdvanceLevel();
+    public void Skip()
+    {
+        data.AdvanceLevel();
+        StoreProgress();
+    }
+
+    /// <summary>
+    /// Stores the record at once, for progress the player has just earned: a desktop game can be ended without the
+    /// pause that a phone gives an app first, and a won level, a skip or a payout must outlive that. One small file.
+    /// </summary>
+    public void StoreProgress()
+    {
+        PrepareSaveAndStore();
+        Stage.Preferences.Flush();
+    }
 
     public bool IsInMainMenu()
     {

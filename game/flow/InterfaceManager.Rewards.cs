@@ -161,11 +161,13 @@ public partial class InterfaceManager
         {
             // Nothing to watch fly: pay at once and lead on as the arrival would.
             Coins.Gain(amount);
+            Game?.StoreProgress();
             LeadOnAfterPayout();
             return;
         }
         m_PayoutPending = true;
         m_CoinAnimation.Play(amount);
+        game.StoreProgress();
         m_CoinAnimation.IncreaseCoinCount(game.data.coins);
     }
 

@@ -86,6 +86,11 @@ public sealed partial class ExecutableTests : IDisposable
     [InlineData("--size", "wide")]
     [InlineData("--seconds", "-1")]
     [InlineData("--no-such-option")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--seconds", "1e308")]
+    [InlineData("--size", "8000x8000")]
+    [InlineData("--seconds", "1", "--screenshot", "/")]
+    [InlineData("--seconds", "1", "--screenshot", "/no-such-folder/shot.png")]
     public void BadArgumentsEndWithOneLineAndAFailingCode(params string[] arguments)
     {
         using var game = GameProcess.Start(_display, arguments);
@@ -95,6 +100,29 @@ public sealed partial class ExecutableTests : IDisposable
         var lines = game.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.True(lines.Length == 1, $"Expected one line, got: {game.Errors}");
         Assert.DoesNotContain(" at ", lines[0]);
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_says_so_and_leaves_the_first_playing()
+    {
+        var data = Path.Combine(_folder, "data");
+        using var first = GameProcess.Start(_display, "--size", "180x320", "--seconds", "60", "--data-dir", data);
+        var deadline = DateTime.UtcNow + Patience;
+        while (!File.Exists(Path.Combine(data, "preferences.json")) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+        }
+        using (var second = GameProcess.Start(_display, "--size", "180x320", "--seconds", "1", "--data-dir", data))
+        {
+            Assert.Equal(1, second.WaitForExit(Patience));
+            Assert.Contains("already running with the data folder", Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        // Killed outright, the first game takes its lock with it: the folder is free again.
+        Assert.False(OperatingSystem.IsWindows(), "Signals are a POSIX matter");
+        Assert.Equal(0, Kill(first.Id, Sigkill));
+        first.WaitForExit(Patience);
+        using var third = GameProcess.Start(_display, "--size", "180x320", "--seconds", "1", "--data-dir", data);
+        Assert.True(third.WaitForExit(Patience) == 0, $"The folder stayed locked: {third.Errors}");
     }
 
     [Fact]
@@ -111,6 +139,7 @@ public sealed partial class ExecutableTests : IDisposable
     }
 
     private const int Sigterm = 15;
+    private const int Sigkill = 9;
 
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);

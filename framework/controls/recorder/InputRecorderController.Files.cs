@@ -126,24 +126,30 @@ public partial class InputRecorderController
         {
             return 0f;
         }
-        CSVFile? file;
+        if (!File.Exists(path))
+        {
+            Debug.LogWarning(LogPrefix + "There is no file " + FileName(id));
+            return 0f;
+        }
+        CSVFile file;
         try
         {
-            file = CSVParser.ParseCSVFile(path);
+            var bytes = StoredFile.ReadRegular(path, MaxFileBytes, out var problem);
+            if (bytes is null)
+            {
+                Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": " + problem);
+                return 0f;
+            }
+            file = new CSVFile(CSVParser.ParseRows(Encoding.UTF8.GetString(bytes)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": " + e.Message);
+            Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": " + Escaped(e.Message));
             return 0f;
         }
         catch (IndexOutOfRangeException)
         {
             Debug.LogWarning(LogPrefix + "Could not read " + FileName(id) + ": a line has fewer fields than the first");
-            return 0f;
-        }
-        if (file is null)
-        {
-            Debug.LogWarning(LogPrefix + "There is no file " + FileName(id));
             return 0f;
         }
         var queue = new Queue<InputData>();
@@ -159,7 +165,7 @@ public partial class InputRecorderController
             // A line of fewer than eight fields cannot be indexed.
             catch (Exception e) when (e is FormatException or OverflowException or IndexOutOfRangeException)
             {
-                Debug.LogWarning(LogPrefix + FileName(id) + " is damaged at line " + (line + 1) + ": " + e.Message);
+                Debug.LogWarning(LogPrefix + FileName(id) + " is damaged at line " + (line + 1) + ": " + Escaped(e.Message));
                 return 0f;
             }
         }
@@ -168,6 +174,32 @@ public partial class InputRecorderController
     }
 
     private static string FileName(string id) => NAME_PREFIX + "_" + id + FILE_EXTENSION;
+
+    /// <summary>
+    /// Text that came from a file, safe to show in a log line: control characters, surrogates, the replacement
+    /// character and backslashes are written as escapes, and a long text is cut, so that a damaged file can
+    /// neither break a line nor forge one.
+    /// </summary>
+    private static string Escaped(string text)
+    {
+        var escaped = new StringBuilder(text.Length);
+        foreach (var c in text.Length > MaxShownChars ? text[..MaxShownChars] : text)
+        {
+            if (c == '\\')
+            {
+                escaped.Append("\\\\");
+            }
+            else if (char.IsControl(c) || char.IsSurrogate(c) || c is '\uFFFD' or '\u2028' or '\u2029')
+            {
+                escaped.Append($"\\u{(int)c:X4}");
+            }
+            else
+            {
+                escaped.Append(c);
+            }
+        }
+        return text.Length > MaxShownChars ? escaped.Append('…').ToString() : escaped.ToString();
+    }
 
     private static InputData Parse(CSVFile file, int line)
     {
@@ -186,7 +218,7 @@ public partial class InputRecorderController
     {
         if (!IsValidID(id))
         {
-            Debug.LogWarning(LogPrefix + "'" + id + "' cannot name a sequence file");
+            Debug.LogWarning(LogPrefix + "'" + Escaped(id) + "' cannot name a sequence file");
             path = "";
             return false;
         }

@@ -14,6 +14,12 @@ public partial class InputRecorderController : IControllable
 
     // A day: longer than any session a person records.
     private const float MaxSeconds = 86400f;
+
+    /// <summary>The largest sequence file read: far more than a day of touches.</summary>
+    private const long MaxFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>How much of a text from a file a warning shows.</summary>
+    private const int MaxShownChars = 120;
     public const string LogPrefix = "[Input Recorder] ";
 
     private const string Separator = ";";

@@ -6,7 +6,7 @@ namespace Orvane.SaveSystem;
 /// <summary>The XML codec of the progress record.</summary>
 public static class Serializer
 {
-    private static readonly XmlReaderSettings ReaderSettings = new()
+    internal static readonly XmlReaderSettings ReaderSettings = new()
     {
         // A record is plain elements; a document type could pull in entities or files, so none is read.
         DtdProcessing = DtdProcessing.Prohibit,

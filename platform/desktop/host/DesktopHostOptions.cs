@@ -7,7 +7,14 @@ namespace Stage.Desktop;
 /// <param name="ScreenshotPath">Where to save the last frame as a PNG when the time limit ends the run.</param>
 public sealed record DesktopHostOptions(int WindowWidth = 0, int WindowHeight = 0, double? Seconds = null, string? ScreenshotPath = null)
 {
-    /// <summary>Reads a size written as <c>WxH</c>, such as 540x960.</summary>
+    /// <summary>The smallest side of the window, in pixels.</summary>
+    public const int MinSide = 64;
+
+    /// <summary>The largest side of the window, in pixels, whether asked for at launch or dragged to: past it the
+    /// drawing buffers alone would take gigabytes.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Reads a size written as <c>WxH</c>, such as 540x960, each side from <see cref="MinSide"/> to <see cref="MaxSide"/>.</summary>
     public static bool TryParseSize(string text, out int width, out int height)
     {
         width = 0;
@@ -16,7 +23,7 @@ public sealed record DesktopHostOptions(int WindowWidth = 0, int WindowHeight = 
         return parts.Length == 2
             && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 16384
-            && height is >= 64 and <= 16384;
+            && width is >= MinSide and <= MaxSide
+            && height is >= MinSide and <= MaxSide;
     }
 }

@@ -52,6 +52,8 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL3.SDL_Quit();
             throw new DesktopStartupException($"OpenGL 3.3 is not available: {reason}");
         }
+        SDL3.SDL_SetWindowMinimumSize(window, DesktopHostOptions.MinSide, DesktopHostOptions.MinSide);
+        SDL3.SDL_SetWindowMaximumSize(window, DesktopHostOptions.MaxSide, DesktopHostOptions.MaxSide);
         var context = SDL3.SDL_GL_CreateContext(window);
         if (context is null)
         {

@@ -6,7 +6,8 @@ namespace Stage.Phone;
 /// <summary>
 /// What the stand-ins would have sent, one JSON object a line in services.jsonl in the data folder. The file is
 /// bounded: once it passes <see cref="MaxBytes"/> it becomes services.old.jsonl and a new one starts, so at most
-/// two files' worth is ever kept.
+/// two files' worth is ever kept. The log is a convenience: when its file cannot be written, that is said once and
+/// the lines are dropped, so that a full disk or a locked folder never stops the game.
 /// </summary>
 public sealed class ServicesLog : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class ServicesLog : IDisposable
 
     private readonly string _folder;
     private FileStream? _stream;
+    private bool _failed;
 
     public ServicesLog(string folder)
     {
@@ -42,39 +44,83 @@ public sealed class ServicesLog : IDisposable
             json.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');
-        var stream = Open();
-        if (stream.Length > 0 && stream.Length + buffer.Length > MaxBytes)
+        if (_failed)
         {
-            stream = Rotate();
+            return;
         }
-        buffer.Position = 0;
-        buffer.CopyTo(stream);
-        stream.Flush();
+        try
+        {
+            var stream = Open();
+            if (stream.Length > 0 && stream.Length + buffer.Length > MaxBytes)
+            {
+                stream = Rotate();
+            }
+            buffer.Position = 0;
+            buffer.CopyTo(stream);
+            stream.Flush();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
+        }
     }
 
     /// <summary>The lines written so far, oldest first, the previous file's included.</summary>
     public List<string> ReadLines()
     {
-        _stream?.Flush();
         var lines = new List<string>();
-        foreach (var name in new[] { OldFileName, FileName })
+        try
         {
-            var file = Path.Combine(_folder, name);
-            if (File.Exists(file))
+            _stream?.Flush();
+            foreach (var name in new[] { OldFileName, FileName })
             {
-                using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.UTF8);
-                while (reader.ReadLine() is { } line)
+                var file = Path.Combine(_folder, name);
+                if (File.Exists(file))
                 {
-                    lines.Add(line);
+                    using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.UTF8);
+                    while (reader.ReadLine() is { } line)
+                    {
+                        lines.Add(line);
+                    }
                 }
             }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(e);
         }
         return lines;
     }
 
     public void Dispose()
     {
-        _stream?.Dispose();
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes what is buffered; on a full disk that last line is the one lost.
+        }
+        _stream = null;
+    }
+
+    private void Fail(Exception e)
+    {
+        if (_failed)
+        {
+            return;
+        }
+        _failed = true;
+        Stage.Log.Warning($"The services log {FilePath} cannot be written ({e.Message}); what the services would send is no longer kept");
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+        {
+            // Already given up on.
+        }
         _stream = null;
     }
 

@@ -164,6 +164,15 @@ public sealed class ResourceStore
         {
             throw new AssetFormatException($"{sourceName}: {e.Message}", e);
         }
+        catch (ArgumentNullException e)
+        {
+            throw new AssetFormatException($"{sourceName}: a table entry has no key (null)", e);
+        }
+        catch (ArgumentException e)
+        {
+            var key = e.Message.IndexOf("Key: ", StringComparison.Ordinal) is var at and >= 0 ? e.Message[(at + 5)..].Split(" (")[0] : "a key";
+            throw new AssetFormatException($"{sourceName}: {key} is given twice", e);
+        }
     }
 
     private Asset? Make(string path, Type wanted)

@@ -9,6 +9,10 @@ public static class Preferences
 
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
 
+    /// <summary>The entry as the last good copy of the store holds it.</summary>
+    public static bool TryGetLastGood(string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value) =>
+        Store.TryGetLastGood(key, out value);
+
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);

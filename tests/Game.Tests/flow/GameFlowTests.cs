@@ -39,10 +39,10 @@ public sealed class GameFlowTests
         using var t = new TestWorld();
         var s = new FlowScene();
         t.Frame(2);
-        s.Game.data.level = int.MaxValue;
+        s.Game.data.level = Data.LastLevel;
         s.Game.Win();
         s.Game.Skip();
-        Assert.Equal(int.MaxValue, s.Game.data.level);
+        Assert.Equal(int.MaxValue - 1, s.Game.data.level);
         s.Game.InMenu();
         t.Frame();
         Assert.Equal("2147483646 2147483647 2147483648 2147483649 2147483650", Dots(s));

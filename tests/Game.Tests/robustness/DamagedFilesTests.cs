@@ -42,7 +42,7 @@ public sealed class DamagedFilesTests : IDisposable
             cases.Add("res/KVAdSettings.json", damage);
         }
         cases.Add("res/Localization/ENG.json", "wrong type");
-        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative" })
+        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative", "negative coins", "document type", "flipped bit", "yes for true" })
         {
             cases.Add("record", damage);
         }
@@ -54,7 +54,9 @@ public sealed class DamagedFilesTests : IDisposable
     public void A_damaged_file_is_reported_the_game_still_plays_and_stored_progress_is_kept(string file, string damage)
     {
         StoreProgress();
-        var lastGood = Progress(File.ReadAllText(Path.Combine(DataFolder, PreferenceStore.LastGoodFileName)));
+        var lastGoodPath = Path.Combine(DataFolder, PreferenceStore.LastGoodFileName);
+        var lastGoodBytes = File.ReadAllBytes(lastGoodPath);
+        var lastGood = Progress(File.ReadAllText(lastGoodPath));
         var damaged = Damage(file, damage);
 
         var game = new PhoneGame(DataFolder, ResourcesFolder);
@@ -83,29 +85,23 @@ public sealed class DamagedFilesTests : IDisposable
             game.Dispose();
         }
 
-        // The first message names what is damaged; the player's own files only warn, except a record that cannot be
-        // read, which is an error as is a broken file of the installation.
-        // A missing entry is what an older file looks like: it takes its default without a word.
-        var clue = file == "record" && damage == "negative" ? "negative index"
-            : file == "record" || damage == "huge value" && file == Preferences ? "SAVE" : Path.GetFileName(file);
-        if (damage != "missing key")
+        // The first message names what is damaged. The player's own files only warn, as the last good copy takes
+        // their place; a broken file of the installation is an error. A missing field of the record is what an
+        // older record looks like: it takes its default without a word.
+        var clue = file == "record" && damage is "negative" or "negative coins" ? "out of range"
+            : file == "record" || damage is "huge value" or "missing key" && file == Preferences ? "SAVE" : Path.GetFileName(file);
+        if (damage != "missing key" || file == Preferences)
         {
             Assert.Contains(clue, Assert.IsType<LogEntry>(messages.FirstOrDefault()).Message);
         }
-        if (file == Preferences && damage is not ("huge value" or "missing key"))
+        if (file == Preferences || file == "record" && damage is not ("missing key" or "negative" or "negative coins"))
         {
+            // The damaged file is kept as it was, and the last good copy, which the run played on, is not touched.
             var message = Assert.Single(messages);
             Assert.Equal(LogLevel.Warning, message.Level);
             var aside = Assert.Single(Directory.GetFiles(DataFolder, PreferenceStore.FileName + ".unreadable-*"));
             Assert.Equal(damaged, File.ReadAllBytes(aside));
-        }
-        else if (file == "record" && damage is not ("missing key" or "negative") || damage == "huge value" && file == Preferences)
-        {
-            Assert.Contains(messages, m => m.Level == LogLevel.Error);
-            var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, PreferenceStore.FileName)))!;
-            var kept = Assert.Single(stored, e => e.Key.StartsWith("SAVE.unreadable-", StringComparison.Ordinal));
-            var before = JsonSerializer.Deserialize<Dictionary<string, string>>(damaged)!;
-            Assert.Equal(before["SAVE"], kept.Value);
+            Assert.Equal(lastGoodBytes, File.ReadAllBytes(lastGoodPath));
         }
         else if (file.StartsWith("res/", StringComparison.Ordinal))
         {
@@ -118,9 +114,9 @@ public sealed class DamagedFilesTests : IDisposable
     {
         ("record", "missing key") => (StoredLevel, 0),
         ("record", "negative") => (0, StoredCoins),
-        ("record", _) => (0, 0),
-        (Preferences, "huge value" or "missing key") => (0, 0),
-        // The copy kept before the last store: the progress made since that store is what a damaged file costs.
+        ("record", "negative coins") => (StoredLevel, 0),
+        ("record", _) => (StoredLevel, StoredCoins),
+        // The copy kept at the last store: the progress made since that store is what a damaged file costs.
         (Preferences, _) => lastGood,
         _ => (StoredLevel, StoredCoins),
     };
@@ -176,6 +172,11 @@ public sealed class DamagedFilesTests : IDisposable
                 "huge value" => record.Replace("<coins>321</coins>", "<coins>99999999999999</coins>"),
                 "missing key" => record.Replace("<coins>321</coins>", ""),
                 "negative" => record.Replace("<level>4</level>", "<level>-7</level>"),
+                "negative coins" => record.Replace("<coins>321</coins>", "<coins>-100</coins>"),
+                "document type" => record.Replace("<Data ", "<!DOCTYPE Data [<!ENTITY e SYSTEM \"/etc/hostname\">]><Data ").Replace("<version>", "<version>&e;"),
+                // One bit of the closing name: "v" (0x76) read as "w" (0x77).
+                "flipped bit" => record.Replace("</level>", "</lewel>"),
+                "yes for true" => record.Replace("<sounds>true</sounds>", "<sounds>yes</sounds>"),
                 _ => throw new ArgumentException(damage),
             };
             var bytes = JsonSerializer.SerializeToUtf8Bytes(entries);

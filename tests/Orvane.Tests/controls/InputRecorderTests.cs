@@ -97,14 +97,32 @@ public sealed class InputRecorderTests
     [InlineData("0.5;0;1;2;2;0;0;False\n1e39;0;1;2;2;0;0;False\n", "line 2")]
     [InlineData("NaN;0;1;2;2;0;0;False\n", "out of range")]
     [InlineData("\u00ff\u0000\u0081;;\n", "line 1")]
+    [InlineData("0.5;\u001b[2J\r\nforged;1;2;2;0;0;False\n", "line 1")]
     [InlineData(null, "There is no file")]
+    [InlineData("<pipe>", "not a regular file")]
+    [InlineData("<device>", "not a regular file")]
     public void A_missing_or_damaged_file_is_reported_by_name_and_left_on_disk(string? content, string detail)
     {
         using var rig = new HubRig();
         var path = FileOf(rig, "global_bad");
-        if (content is not null)
+        switch (content)
         {
-            File.WriteAllText(path, content);
+            case null:
+                break;
+            case "<pipe>" when OperatingSystem.IsLinux():
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "<device>" when OperatingSystem.IsLinux():
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "<pipe>" or "<device>":
+                return;
+            default:
+                File.WriteAllText(path, content);
+                break;
         }
         var recorder = new InputRecorderController();
         Assert.Equal(0f, recorder.LoadSequence("global_bad"));
@@ -113,6 +131,8 @@ public sealed class InputRecorderTests
         var warning = Assert.Single(rig.World.Warnings);
         Assert.Contains("ControlSequence_global_bad.csv", warning);
         Assert.Contains(detail, warning);
+        // What the file holds reaches the log escaped, so it can neither break the line nor draw on a terminal.
+        Assert.DoesNotContain(warning, char.IsControl);
         Assert.Equal(content is not null, File.Exists(path));
     }
 
