@@ -42,11 +42,9 @@ finish() {
     local code=$?
     stop_wine
     # The kit's ending reads the script's status as its own.
-    if ((code != 0)); then
-        (exit "$code") || close_display
-    else
-        close_display
-    fi
+    set +e
+    (exit "$code")
+    close_display
 }
 open_display
 raw="$work/shots"
