@@ -5,9 +5,9 @@
 #   1. a new player's consent, then the window closed with Alt+F4: the record is stored in %APPDATA%\Aisle Royale;
 #   2. a returning player's level 12 with 345 coins, left with Ctrl+C in the middle of the level;
 #   3. the same level ended by a kill, after which the stored record still reads whole;
-#   4. a damaged preferences file: it is set aside byte for byte and the last good copy plays on; meanwhile a second
-#      game on the same data folder says that one is already running and ends without playing;
-#   5. a damaged record in the preferences: the last good copy's record plays on.
+#   4. a damaged preferences file: it is set aside byte for byte, and the last good copy, left as it was, plays on;
+#      meanwhile a second game on the same data folder says that one is already running and ends without playing;
+#   5. a damaged record in the preferences: it is kept, and the last good copy's record plays on.
 #
 #   tools/windows-and-mac.sh
 #
@@ -30,7 +30,6 @@ if [[ -n "${DISPLAY:-}" ]]; then
 else
     display_num="${DISPLAY_NUM:-87}"
 fi
-app="$root/app/bin/Release/net10.0/aisle-royale"
 
 source "$root/tools/window-kit.sh"
 needs windows-and-mac dotnet wine Xvfb xdotool import jq timeout
@@ -86,15 +85,16 @@ publish win-x64 "$work/windows"
 holds "$work/windows" 4d5a aisle-royale.exe SDL3.dll libSkiaSharp.dll coreclr.dll \
     || fail "the Windows folder lacks its program or one of its native libraries"
 [[ -f "$work/windows/OrvaneConfig/Resources/KVBuildSettings.json" ]] || fail "the Windows folder lacks the game's settings"
-exe="$work/windows/aisle-royale.exe"
+app="$work/windows/aisle-royale.exe"
 
 # --- Wine, in a folder of its own that goes with the run.
 
 export WINEPREFIX="$work/wine" WINEARCH=win64 WINEDEBUG=-all
 # A crash starts no debugger, which would wait for ever for someone to look.
 export WINEDLLOVERRIDES="winedbg.exe=d"
-# The runtime's write-xor-execute mapping of generated code fails under Wine when a finaliser frees a dynamic method
-# that the JSON reader made; Windows itself has no such limit.
+# Under Wine the runtime's separate writable and executable mappings of generated code fail when a finaliser frees
+# a dynamic method that the JSON reader made, and the game stops with an internal error; that is Wine's limit, and
+# a few lines that only read JSON on four threads meet it too.
 export DOTNET_EnableWriteXorExecute=0
 # Windows has a display driver of its own: the X one that the Linux window may be told to use is not among them.
 unset SDL_VIDEO_DRIVER SDL_AUDIO_DRIVER
@@ -111,7 +111,7 @@ say "made the Wine folder in $((SECONDS - began)) s"
 launch() {
     local name="$1"
     shift
-    timeout -k 10 "$limit" wine "$exe" --size "$size" --seconds 3600 "$@" >"$work/$name.log" 2>&1 &
+    timeout -k 10 "$limit" wine "$app" --size "$size" --seconds 3600 "$@" >"$work/$name.log" 2>&1 &
     game_pid=$!
     find_window || fail "$name: the game's window never opened: $(cat "$work/$name.log")"
 }
@@ -123,8 +123,8 @@ ended() {
     ((code == 0)) || fail "$1: the game ended with status $code: $(tail -5 "$work/$1.log")"
     grep -q '^frames=.* errors=0 ' "$work/$1.log" || fail "$1: no clean summary line: $(tail -5 "$work/$1.log")"
 }
-# the game's own process under Wine, which the timeout above starts
-game_process() { pgrep -P "$game_pid" | head -1; }
+# game_process: the game's own process under Wine, which the timeout above starts.
+game_process() { pgrep -P "$game_pid" | head -1 || true; }
 close_window() { xdotool key --window "$window" alt+F4; }
 
 # record FILE FIELD: a field of the player's record in a preferences file.
@@ -188,7 +188,9 @@ say "a returning player's level 12, left with Ctrl+C"
 # 3. The same level, ended by a kill.
 launch killed
 plays_level 12
-kill -KILL "$(game_process)"
+victim="$(game_process)"
+[[ -n "$victim" ]] || fail "killed: the game's process was not found"
+kill -KILL "$victim"
 wait "$game_pid" 2>/dev/null || true
 game_pid=""
 stop_wine
@@ -202,7 +204,8 @@ head -c 300 "$preferences" >"$work/damaged.json"
 cp "$work/damaged.json" "$preferences"
 launch damaged-store
 plays_level 12
-timeout -k 10 "$limit" wine "$exe" --size "$size" --seconds 30 >"$work/second.log" 2>&1 && second=0 || second=$?
+cmp -s "$last_good" "$work/last-good-before.json" || fail "the last good copy changed when the damaged file was read"
+timeout -k 10 "$limit" wine "$app" --size "$size" --seconds 30 >"$work/second.log" 2>&1 && second=0 || second=$?
 ((second != 0 && second != 124 && second != 137)) || fail "a second game on the same folder did not refuse it (status $second): $(cat "$work/second.log")"
 grep -q 'already running' "$work/second.log" || fail "the second game did not say why it ended: $(cat "$work/second.log")"
 close_window
@@ -220,6 +223,7 @@ launch damaged-record
 plays_level 12
 close_window
 ended damaged-record
+grep -rqF '<level>abc</level>' "$data" || fail "the damaged record was not kept"
 holds_record "$preferences"
 holds_record "$last_good"
 say "a damaged record gave way to the last good copy's"
