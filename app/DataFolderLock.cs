@@ -9,36 +9,55 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "aisle-royale.lock";
 
-    private readonly FileStream _handle;
+    private readonly FileStream? _handle;
 
-    private DataFolderLock(FileStream handle)
+    private DataFolderLock(FileStream? handle)
     {
         _handle = handle;
     }
 
-    /// <summary>Takes the folder, or says plainly why it cannot be had.</summary>
-    /// <exception cref="LaunchException">Another game holds the folder, or the lock cannot be made there.</exception>
+    /// <summary>
+    /// Takes the folder. A folder where not even the lock can be written (read-only, or on a full disk) is played
+    /// without it: nothing can be stored there either, so two games on it cannot put each other's progress back,
+    /// and the store says for itself that it cannot write.
+    /// </summary>
+    /// <exception cref="LaunchException">Another game holds the folder.</exception>
     public static DataFolderLock Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            var handle = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
-            return new DataFolderLock(handle);
+            return new DataFolderLock(Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite));
         }
-        catch (IOException e) when (IsHeldElsewhere(e))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException && !IsHeldElsewhere(e))
         {
-            throw new LaunchException($"Aisle Royale is already running with the data folder {folder}; close that window first, or give this one another folder with --data-dir");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"The data folder {folder} cannot be used: {e.Message}");
+            // An existing lock can still be held through a handle that only reads.
+            try
+            {
+                return new DataFolderLock(File.Exists(path) ? Open(path, FileMode.Open, FileAccess.Read) : null);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException && !IsHeldElsewhere(again))
+            {
+                return new DataFolderLock(null);
+            }
         }
     }
 
-    public void Dispose() => _handle.Dispose();
+    public void Dispose() => _handle?.Dispose();
+
+    private static FileStream Open(string path, FileMode mode, FileAccess access)
+    {
+        try
+        {
+            return new FileStream(path, mode, access, FileShare.None, 1, FileOptions.None);
+        }
+        catch (IOException e) when (IsHeldElsewhere(e))
+        {
+            throw new LaunchException($"Aisle Royale is already running with the data folder {Path.GetDirectoryName(path)}; close that window first, or give this one another folder with --data-dir");
+        }
+    }
 
     // Windows refuses with a sharing (32) or lock (33) violation; elsewhere the runtime locks the open file and a
     // lock that another process holds refuses with "would block" (11).
-    private static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xFFFF) is 32 or 33 || e.HResult == 11;
+    private static bool IsHeldElsewhere(Exception e) => e is IOException && ((e.HResult & 0xFFFF) is 32 or 33 || e.HResult == 11);
 }

@@ -110,6 +110,10 @@ public static class Launcher
     /// <summary>Makes sure the picture of the last frame can be written, before anything is played.</summary>
     private static void CheckWritable(string path)
     {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            throw new LaunchException("--screenshot needs the path of a PNG file, not an empty text");
+        }
         string full;
         try
         {
@@ -119,7 +123,7 @@ public static class Launcher
         {
             throw new LaunchException($"--screenshot '{path}' is not a usable path: {e.Message}");
         }
-        if (string.IsNullOrWhiteSpace(path) || Directory.Exists(full) || full.EndsWith(Path.DirectorySeparatorChar))
+        if (Directory.Exists(full) || full.EndsWith(Path.DirectorySeparatorChar))
         {
             throw new LaunchException($"--screenshot needs the path of a PNG file, and '{path}' is a folder");
         }

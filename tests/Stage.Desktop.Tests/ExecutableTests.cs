@@ -90,6 +90,7 @@ public sealed partial class ExecutableTests : IDisposable
     [InlineData("--seconds", "1e308")]
     [InlineData("--size", "8000x8000")]
     [InlineData("--seconds", "1", "--screenshot", "/")]
+    [InlineData("--seconds", "1", "--screenshot", "")]
     [InlineData("--seconds", "1", "--screenshot", "/no-such-folder/shot.png")]
     public void BadArgumentsEndWithOneLineAndAFailingCode(params string[] arguments)
     {
@@ -123,6 +124,16 @@ public sealed partial class ExecutableTests : IDisposable
         first.WaitForExit(Patience);
         using var third = GameProcess.Start(_display, "--size", "180x320", "--seconds", "1", "--data-dir", data);
         Assert.True(third.WaitForExit(Patience) == 0, $"The folder stayed locked: {third.Errors}");
+    }
+
+    [Fact]
+    public void A_folder_where_not_even_the_lock_can_be_written_is_still_played()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(Path.Combine(data, AisleRoyale.App.DataFolderLock.FileName));
+        using var game = GameProcess.Start(_display, "--size", "180x320", "--seconds", "1", "--data-dir", data);
+        Assert.True(game.WaitForExit(Patience) == 0, $"Exit with: {game.Errors}");
+        Assert.True(File.Exists(Path.Combine(data, "preferences.json")));
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public static class Save
     public static T Load<T>(Action? whenLoad = null, string keyName = KEYNAME) where T : BaseData, new()
     {
         RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
+        // With the record's type now known, the store looks at the stored record again, as the type reads it.
+        Preferences.Guard(keyName, Reads);
         var record = Preferences.HasKey(keyName) ? Read<T>(keyName) : null;
         if (record is null)
         {

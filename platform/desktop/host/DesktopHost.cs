@@ -215,7 +215,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
 
     private void FollowWindowSize()
     {
-        var (pw, ph) = _window!.PixelSize;
+        var (pw, ph) = _window!.KeepWithin(DesktopHostOptions.MaxSide);
         var renderer = _renderer!;
         if (pw == renderer.WindowWidth && ph == renderer.WindowHeight)
         {

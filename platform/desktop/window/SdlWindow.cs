@@ -52,7 +52,6 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL3.SDL_Quit();
             throw new DesktopStartupException($"OpenGL 3.3 is not available: {reason}");
         }
-        SDL3.SDL_SetWindowMinimumSize(window, DesktopHostOptions.MinSide, DesktopHostOptions.MinSide);
         SDL3.SDL_SetWindowMaximumSize(window, DesktopHostOptions.MaxSide, DesktopHostOptions.MaxSide);
         var context = SDL3.SDL_GL_CreateContext(window);
         if (context is null)
@@ -107,6 +106,23 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL3.SDL_GetWindowSize(_window, &w, &h);
             return (Math.Max(1, w), Math.Max(1, h));
         }
+    }
+
+    /// <summary>
+    /// Shrinks the window back when it has been made larger than the given size in real pixels, as a window that
+    /// no window manager keeps to its limits can be; returns the size to draw at, within the limit either way.
+    /// </summary>
+    public (int Width, int Height) KeepWithin(int maxPixels)
+    {
+        var (pw, ph) = PixelSize;
+        if (pw <= maxPixels && ph <= maxPixels)
+        {
+            return (pw, ph);
+        }
+        var (ww, wh) = Size;
+        var density = pw / (float)ww;
+        SDL3.SDL_SetWindowSize(_window, Math.Min(ww, (int)(maxPixels / density)), Math.Min(wh, (int)(maxPixels / density)));
+        return (Math.Min(pw, maxPixels), Math.Min(ph, maxPixels));
     }
 
     public void Swap() => SDL3.SDL_GL_SwapWindow(_window);

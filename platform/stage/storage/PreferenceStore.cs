@@ -142,7 +142,7 @@ public sealed class PreferenceStore
             if (!_storeFailed)
             {
                 _storeFailed = true;
-                Log.Error($"Could not store preferences in {FilePath}: {e.Message}. Play goes on; what changed is kept in memory and stored when the folder can be written again");
+                Log.Error($"Could not store preferences in {FilePath}: {e.Message.TrimEnd('.')}. Play goes on; what changed is kept in memory and stored when the folder can be written again");
             }
             TryDelete(temporary);
             return false;

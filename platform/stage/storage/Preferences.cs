@@ -13,6 +13,9 @@ public static class Preferences
     public static bool TryGetLastGood(string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? value) =>
         Store.TryGetLastGood(key, out value);
 
+    /// <summary>Names an entry the store must never lose, and how to tell that its text reads.</summary>
+    public static void Guard(string key, Func<string, bool> reads) => Store.Guard(key, reads);
+
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);

@@ -42,7 +42,7 @@ public sealed class DamagedFilesTests : IDisposable
             cases.Add("res/KVAdSettings.json", damage);
         }
         cases.Add("res/Localization/ENG.json", "wrong type");
-        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative", "negative coins", "document type", "flipped bit", "yes for true" })
+        foreach (var damage in new[] { "empty", "truncated", "garbage", "wrong type", "huge value", "missing key", "negative", "negative coins", "document type", "flipped bit", "yes for true", "another record" })
         {
             cases.Add("record", damage);
         }
@@ -177,6 +177,7 @@ public sealed class DamagedFilesTests : IDisposable
                 // One bit of the closing name: "v" (0x76) read as "w" (0x77).
                 "flipped bit" => record.Replace("</level>", "</lewel>"),
                 "yes for true" => record.Replace("<sounds>true</sounds>", "<sounds>yes</sounds>"),
+                "another record" => record.Replace("<Data ", "<Other ").Replace("</Data>", "</Other>"),
                 _ => throw new ArgumentException(damage),
             };
             var bytes = JsonSerializer.SerializeToUtf8Bytes(entries);
