@@ -32,7 +32,10 @@ else
 fi
 
 source "$root/tools/window-kit.sh"
-needs windows-and-mac dotnet wine Xvfb xdotool import jq timeout
+needs windows-and-mac dotnet Xvfb xdotool import timeout
+for tool in wine jq; do
+    command -v "$tool" >/dev/null || { echo "windows-and-mac: $tool is missing (apt-get install wine wine64 jq)" >&2; exit 1; }
+done
 # The kit's ending, after any Wine process that is left.
 stop_wine() {
     [[ -d "${WINEPREFIX:-}" ]] && timeout -k 5 20 wineserver -k >/dev/null 2>&1 || true
