@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Builds everything, checks formatting, runs every test, and plays the real executable in a real window.
-# On Debian it installs what the window tests need (Xvfb, xdotool, Mesa) when they are missing.
+# Builds everything, checks formatting, runs every test, and plays the real executable in a real window; then
+# publishes the Windows and macOS builds and plays the Windows one under Wine (tools/windows-and-mac.sh).
+# On Debian it installs what the window tests need (Xvfb, xdotool, ImageMagick, jq, Mesa and Wine) when they are
+# missing.
 set -euo pipefail
 cd "$(dirname "$0")"
 
@@ -12,6 +14,9 @@ fi
 need=()
 command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
+command -v import >/dev/null 2>&1 || need+=(imagemagick)
+command -v jq >/dev/null 2>&1 || need+=(jq)
+command -v wine >/dev/null 2>&1 || need+=(wine wine64)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need+=(libgl1)
 ldconfig -p 2>/dev/null | grep -q 'libEGL.so.1' || need+=(libegl1)
@@ -21,19 +26,30 @@ if [ ${#need[@]} -gt 0 ]; then
         [ "$(id -u)" -eq 0 ] || sudo="sudo"
         echo "test.sh: installing ${need[*]}"
         $sudo apt-get update -qq
-        DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${need[@]}" >/dev/null
+        DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${need[@]}" >/dev/null
     else
-        echo "test.sh: please install ${need[*]} (Xvfb, xdotool and Mesa's software OpenGL)" >&2
+        echo "test.sh: please install ${need[*]} (Xvfb, xdotool, ImageMagick, jq, Mesa's software OpenGL and Wine)" >&2
         exit 2
     fi
 fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
-echo "== formatting"
+# part NAME: starts a part of the run, noting when the one before it ended.
+times=()
+part_name=""
+part_began=$SECONDS
+part() {
+    [[ -z "$part_name" ]] || times+=("$part_name $((SECONDS - part_began)) s")
+    part_name="$1"
+    part_began=$SECONDS
+    [[ -z "$1" ]] || echo "== $1"
+}
+
+part formatting
 dotnet format whitespace AisleRoyale.slnx --verify-no-changes
 
-echo "== build"
+part build
 dotnet build AisleRoyale.slnx -c Release -nologo -v quiet
 
 # One X server for every test that opens a window.
@@ -53,12 +69,12 @@ export LIBGL_ALWAYS_SOFTWARE=1
 # The tests draw on the X server; asking for it saves SDL trying (and complaining about) other display systems.
 export SDL_VIDEO_DRIVER="${SDL_VIDEO_DRIVER:-x11}"
 
-echo "== tests"
+part tests
 results=$(mktemp -d)
 status=0
 dotnet test AisleRoyale.slnx -c Release --no-build -nologo --logger "trx" --results-directory "$results" || status=$?
 
-echo "== the real window"
+part "the real window"
 window_data=$(mktemp -d)
 shot="$window_data/last-frame.png"
 # The silent sound driver keeps the run quiet and the same on machines with and without a sound card.
@@ -75,8 +91,20 @@ else
 fi
 rm -rf "$window_data"
 
-passed=$window_passed
-failed=$window_failed
+part "the Windows and macOS builds"
+if tools/windows-and-mac.sh; then
+    builds_passed=1
+    builds_failed=0
+else
+    echo "test.sh: the Windows or macOS build did not publish, or the Windows one did not play cleanly under Wine" >&2
+    builds_passed=0
+    builds_failed=1
+    status=1
+fi
+part ""
+
+passed=$((window_passed + builds_passed))
+failed=$((window_failed + builds_failed))
 for trx in "$results"/*.trx; do
     [ -e "$trx" ] || continue
     p=$(grep -o 'passed="[0-9]*"' "$trx" | head -n1 | grep -o '[0-9]*' || echo 0)
@@ -89,5 +117,6 @@ if [ "$passed" -eq 0 ] && [ "$status" -eq 0 ]; then
     echo "test.sh: no test ran" >&2
     status=1
 fi
+echo "times: $(printf '%s, ' "${times[@]}" | sed 's/, $//')"
 echo "tests: $passed passed, $failed failed"
 exit "$status"

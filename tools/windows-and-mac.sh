@@ -1,0 +1,233 @@
+#!/usr/bin/env bash
+# Publishes the Windows and macOS builds and checks each folder for its program and native libraries, then plays
+# the Windows build under Wine in a virtual screen, as a player would on Windows, on a fresh Wine folder each time:
+#
+#   1. a new player's consent, then the window closed with Alt+F4: the record is stored in %APPDATA%\Aisle Royale;
+#   2. a returning player's level 12 with 345 coins, left with Ctrl+C in the middle of the level;
+#   3. the same level ended by a kill, after which the stored record still reads whole;
+#   4. a damaged preferences file: it is set aside byte for byte, and the last good copy, left as it was, plays on;
+#      meanwhile a second game on the same data folder says that one is already running and ends without playing;
+#   5. a damaged record in the preferences: it is kept, and the last good copy's record plays on.
+#
+#   tools/windows-and-mac.sh
+#
+# Settings, from the environment:
+#   SIZE=540x960       the window's size
+#   DISPLAY_NUM=87     the virtual screen's number, when DISPLAY is not set
+#   WINE_LIMIT=240     the seconds any one Wine step may take before it counts as hung and fails the run
+#
+# Needs the .NET SDK, Wine (Debian's wine and wine64), Xvfb, xdotool, ImageMagick (import) and jq.
+set -euo pipefail
+
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+size="${SIZE:-540x960}"
+width="${size%x*}"
+height="${size#*x}"
+limit="${WINE_LIMIT:-240}"
+if [[ -n "${DISPLAY:-}" ]]; then
+    display_num="${DISPLAY#*:}"
+    display_num="${display_num%%.*}"
+else
+    display_num="${DISPLAY_NUM:-87}"
+fi
+
+source "$root/tools/window-kit.sh"
+needs windows-and-mac dotnet Xvfb xdotool import timeout
+for tool in wine jq; do
+    command -v "$tool" >/dev/null || { echo "windows-and-mac: $tool is missing (apt-get install wine wine64 jq)" >&2; exit 1; }
+done
+# The kit's ending, after any Wine process that is left.
+stop_wine() {
+    [[ -d "${WINEPREFIX:-}" ]] && timeout -k 5 20 wineserver -k >/dev/null 2>&1 || true
+}
+finish() {
+    local code=$?
+    stop_wine
+    # The kit's ending reads the script's status as its own.
+    set +e
+    (exit "$code")
+    close_display
+}
+open_display
+raw="$work/shots"
+mkdir -p "$raw"
+trap finish EXIT
+
+say() { echo "windows-and-mac: $*"; }
+fail() {
+    echo "windows-and-mac: $*" >&2
+    exit 1
+}
+
+# --- The two publishes, as the README gives them.
+
+# publish RID FOLDER: a self-contained release build for that system, time-limited like every other step.
+publish() {
+    local began=$SECONDS
+    timeout -k 10 "$limit" dotnet publish "$root/app" -c Release -r "$1" --self-contained true -o "$2" -nologo -v quiet \
+        || fail "publishing for $1 failed or took longer than $limit seconds"
+    say "published $1 in $((SECONDS - began)) s"
+}
+# holds FOLDER MAGIC FILE...: whether each file is in the folder and starts with the given bytes, in hex.
+holds() {
+    local folder="$1" magic="$2" file
+    shift 2
+    for file in "$@"; do
+        [[ -s "$folder/$file" && "$(od -An -tx1 -N4 "$folder/$file" | tr -d ' \n')" == "$magic"* ]] || return 1
+    done
+}
+
+publish osx-arm64 "$work/mac"
+# 64-bit Mach-O images, or a universal one holding several.
+for file in aisle-royale libSDL3.dylib libSkiaSharp.dylib libcoreclr.dylib; do
+    holds "$work/mac" cffaedfe "$file" || holds "$work/mac" cafebabe "$file" || fail "the macOS folder lacks $file, or it is not a macOS program"
+done
+[[ -f "$work/mac/OrvaneConfig/Resources/KVBuildSettings.json" ]] || fail "the macOS folder lacks the game's settings"
+
+publish win-x64 "$work/windows"
+holds "$work/windows" 4d5a aisle-royale.exe SDL3.dll libSkiaSharp.dll coreclr.dll \
+    || fail "the Windows folder lacks its program or one of its native libraries"
+[[ -f "$work/windows/OrvaneConfig/Resources/KVBuildSettings.json" ]] || fail "the Windows folder lacks the game's settings"
+app="$work/windows/aisle-royale.exe"
+
+# --- Wine, in a folder of its own that goes with the run.
+
+export WINEPREFIX="$work/wine" WINEARCH=win64 WINEDEBUG=-all
+# A crash starts no debugger, which would wait for ever for someone to look.
+export WINEDLLOVERRIDES="winedbg.exe=d"
+# Under Wine the runtime's separate writable and executable mappings of generated code fail when a finaliser frees
+# a dynamic method that the JSON reader made, and the game stops with an internal error; that is Wine's limit, and
+# a few lines that only read JSON on four threads meet it too.
+export DOTNET_EnableWriteXorExecute=0
+# Windows has a display driver of its own: the X one that the Linux window may be told to use is not among them.
+unset SDL_VIDEO_DRIVER SDL_AUDIO_DRIVER
+export LIBGL_ALWAYS_SOFTWARE=1
+
+began=$SECONDS
+# The first start makes the Wine folder; without the .NET Framework and browser stand-ins it asks nothing.
+WINEDLLOVERRIDES="$WINEDLLOVERRIDES;mscoree,mshtml=" timeout -k 10 "$limit" wine wineboot --init >"$work/wineboot.log" 2>&1 \
+    || fail "Wine could not make its folder within $limit seconds: $(tail -3 "$work/wineboot.log")"
+timeout -k 10 60 wineserver -w || true
+say "made the Wine folder in $((SECONDS - began)) s"
+
+# launch NAME [ARGUMENT...]: starts the game in the background, its output in NAME.log, and waits for its window.
+launch() {
+    local name="$1"
+    shift
+    timeout -k 10 "$limit" wine "$app" --size "$size" --seconds 3600 "$@" >"$work/$name.log" 2>&1 &
+    game_pid=$!
+    find_window || fail "$name: the game's window never opened: $(cat "$work/$name.log")"
+}
+# ended NAME: waits for the game to end and checks that it ended cleanly, with its summary line and no error.
+ended() {
+    local code=0
+    wait "$game_pid" || code=$?
+    game_pid=""
+    ((code == 0)) || fail "$1: the game ended with status $code: $(tail -5 "$work/$1.log")"
+    grep -q '^frames=.* errors=0 ' "$work/$1.log" || fail "$1: no clean summary line: $(tail -5 "$work/$1.log")"
+}
+# game_process: the game's own process under Wine, which the timeout above starts.
+game_process() { pgrep -P "$game_pid" | head -1 || true; }
+close_window() { xdotool key --window "$window" alt+F4; }
+
+# record FILE FIELD: a field of the player's record in a preferences file.
+record() { jq -r '.SAVE' "$1" | sed -n "s:.*<$2>\(.*\)</$2>.*:\1:p"; }
+# started: the level the game last started, 1-based, from the analytics events it keeps in the data folder.
+started() {
+    local index
+    index="$(grep -o '"status":"Start","progression01":"level_[0-9]*' "$data/services.jsonl" | tail -1 | grep -o '[0-9]*$' || true)"
+    echo "$((10#${index:-0} + 1))"
+}
+# plays_level N: starts a level from the menu and checks that it is level N.
+plays_level() {
+    wait_for menu 120 menu
+    start_level
+    sleep 2
+    [[ "$(started)" == "$1" ]] || fail "the game started level $(started), not level $1"
+}
+# holds_record FILE: the file reads, and its record is the returning player's.
+holds_record() {
+    jq -e . "$1" >/dev/null || fail "$1 does not read after the run"
+    [[ "$(record "$1" level)/$(record "$1" coins)" == "11/345" ]] \
+        || fail "$(basename "$1") holds level $(record "$1" level) and $(record "$1" coins) coins, not the player's 11 and 345"
+}
+
+# 1. A new player agrees and closes the window; the data folder is the user's roaming application data. This run
+# opens the system's own sound device, so that a machine without one shows the game playing on in silence.
+launch new-player
+wait_for consent 120 consent
+tap 0.15 0.556
+sleep 0.4
+tap 0.5 0.8
+wait_for "the end of loading" 120 not_loading
+wait_for menu 60 menu
+shot new-player
+close_window
+ended new-player
+data="$(find "$WINEPREFIX/drive_c/users" -mindepth 4 -maxdepth 4 -type d -path '*/AppData/Roaming/Aisle Royale' | head -1)"
+[[ -n "$data" ]] || fail "no data folder in %APPDATA%\\Aisle Royale"
+preferences="$data/preferences.json"
+last_good="$data/preferences.last-good.json"
+[[ -n "$(record "$preferences" level)" ]] || fail "the closed window stored no record"
+cmp -s "$preferences" "$last_good" || fail "the last good copy differs from the stored preferences"
+say "a new player's consent and a closed window: stored in ${data#"$WINEPREFIX/drive_c/"}"
+
+# The silent sound driver from here on.
+export SDL_AUDIO_DRIVER=dummy
+
+# 2. A returning player, on level 12 with 345 coins, leaves the level with Ctrl+C.
+jq '.SAVE |= (sub("<level>[0-9]+</level>"; "<level>11</level>") | sub("<coins>[0-9]+</coins>"; "<coins>345</coins>"))' \
+    "$preferences" >"$work/returning.json"
+cp "$work/returning.json" "$preferences"
+cp "$work/returning.json" "$last_good"
+launch returning
+plays_level 12
+shot returning
+kill -INT "$game_pid"
+ended returning
+holds_record "$preferences"
+say "a returning player's level 12, left with Ctrl+C"
+
+# 3. The same level, ended by a kill.
+launch killed
+plays_level 12
+victim="$(game_process)"
+[[ -n "$victim" ]] || fail "killed: the game's process was not found"
+kill -KILL "$victim"
+wait "$game_pid" 2>/dev/null || true
+game_pid=""
+stop_wine
+holds_record "$preferences"
+holds_record "$last_good"
+say "a kill in the middle of a level kept the record"
+
+# 4. A damaged preferences file, and a second game on the same folder while the first plays.
+cp "$last_good" "$work/last-good-before.json"
+head -c 300 "$preferences" >"$work/damaged.json"
+cp "$work/damaged.json" "$preferences"
+launch damaged-store
+plays_level 12
+cmp -s "$last_good" "$work/last-good-before.json" || fail "the last good copy changed when the damaged file was read"
+timeout -k 10 "$limit" wine "$app" --size "$size" --seconds 30 >"$work/second.log" 2>&1 && second=0 || second=$?
+((second != 0 && second != 124 && second != 137)) || fail "a second game on the same folder did not refuse it (status $second): $(cat "$work/second.log")"
+grep -q 'already running' "$work/second.log" || fail "the second game did not say why it ended: $(cat "$work/second.log")"
+close_window
+ended damaged-store
+aside="$(find "$data" -maxdepth 1 -name 'preferences.json.unreadable-*' | head -1)"
+[[ -n "$aside" ]] && cmp -s "$aside" "$work/damaged.json" || fail "the damaged file was not set aside byte for byte"
+holds_record "$preferences"
+holds_record "$last_good"
+say "a damaged store was set aside and the last good copy played on; a second game refused the folder: $(grep -m1 'already running' "$work/second.log")"
+
+# 5. A record that does not read, in a preferences file that does.
+jq '.SAVE |= sub("<level>[0-9]+</level>"; "<level>abc</level>")' "$preferences" >"$work/bad-record.json"
+cp "$work/bad-record.json" "$preferences"
+launch damaged-record
+plays_level 12
+close_window
+ended damaged-record
+grep -rqF '<level>abc</level>' "$data" || fail "the damaged record was not kept"
+holds_record "$preferences"
+holds_record "$last_good"
+say "a damaged record gave way to the last good copy's"
+say "the Windows build played under $(wine --version) in $((SECONDS - began)) s"
