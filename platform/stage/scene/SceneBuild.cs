@@ -63,9 +63,9 @@ internal sealed class SceneBuild : IDisposable
         {
             _resume.Release();
         }
-        
+
         _yielded.Wait();
-        
+
         (_, _buildDepth) = _world.SwapBuildContext(outside.Scene, outside.Depth);
         RandomSource.Shared = _random;
         _failure?.Throw();
@@ -124,10 +124,10 @@ internal sealed class SceneBuild : IDisposable
 
     private void Run()
     {
-        
+
         t_running = this;
         _world.MakeCurrent();
-        
+
         RandomSource.Shared = _random;
         try
         {
