@@ -63,9 +63,7 @@ internal sealed class SceneBuild : IDisposable
         {
             _resume.Release();
         }
-
         _yielded.Wait();
-
         (_, _buildDepth) = _world.SwapBuildContext(outside.Scene, outside.Depth);
         RandomSource.Shared = _random;
         _failure?.Throw();
