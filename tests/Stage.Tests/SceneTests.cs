@@ -79,15 +79,17 @@ public sealed class SceneTests : EngineTest
         var journal = new List<string>();
         var drawn = new List<float>();
         world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        Material? paint = null;
         var game = world.Scenes.Add("Game", () =>
         {
+            paint = new Material(Shaders.Lit, "Shelf paint");
             var root = new SceneObject("Game root");
             for (var i = 0; i < 9; i++)
             {
                 new SceneObject($"Shelf {i}", root).AddComponent(new Probe { Journal = journal, Label = $"shelf {i}" });
                 drawn.Add(RandomSource.Value);
             }
-        }, parts: 19);
+        }, parts: 20);
         world.Scenes.Load("Menu");
         RandomSource.Seed(5);
         var load = world.Scenes.LoadAsync(game);
@@ -103,7 +105,7 @@ public sealed class SceneTests : EngineTest
         }
 
         Assert.Equal(0.9f, load.Progress);
-        Assert.InRange(progress.Count, 19, 21);
+        Assert.InRange(progress.Count, 20, 22);
         Assert.Equal(progress.Order(), progress);
         Assert.True(progress.Count(p => p is > 0f and < 0.9f) >= 15, string.Join(", ", progress));
         Assert.Empty(journal);
@@ -111,6 +113,10 @@ public sealed class SceneTests : EngineTest
         Assert.All(madeBetween, o => Assert.Equal("Menu", o.Scene!.Name));
         RandomSource.Seed(5);
         Assert.Equal(Enumerable.Range(0, 9).Select(_ => RandomSource.Value), drawn);
+
+        // While the scene waits, the drawing back end is asked to ready the materials it will show.
+        host.Step();
+        Assert.Contains(paint!, world.Drawing.LastFrame.Preparing);
 
         load.AllowActivation = true;
         host.Step();

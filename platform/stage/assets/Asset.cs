@@ -7,7 +7,7 @@ public abstract class Asset
 {
     protected Asset()
     {
-        SceneBuild.Checkpoint();
+        SceneBuild.Made(this);
     }
 
     [JsonIgnore]

@@ -36,8 +36,11 @@ internal sealed class SceneBuild : IDisposable
         _thread = new Thread(Run, StackBytes) { Name = $"build {scene.Name}", IsBackground = true };
     }
 
-    /// <summary>Objects and components made so far.</summary>
+    /// <summary>Objects, components and assets made so far.</summary>
     public int Parts { get; private set; }
+
+    /// <summary>The materials the recipe made, which the drawing back end can ready before they are first drawn.</summary>
+    public List<Material> Materials { get; } = [];
 
     public bool IsFinished { get; private set; }
 
@@ -67,6 +70,16 @@ internal sealed class SceneBuild : IDisposable
         (_, _buildDepth) = _world.SwapBuildContext(outside.Scene, outside.Depth);
         RandomSource.Shared = _random;
         _failure?.Throw();
+    }
+
+    /// <summary>Where the engine makes an asset: a material is noted, and the recipe may give the thread back.</summary>
+    public static void Made(Asset asset)
+    {
+        if (t_running is { } build && asset is Material material)
+        {
+            build.Materials.Add(material);
+        }
+        Checkpoint();
     }
 
     /// <summary>Where the engine makes an object or a component: the recipe gives the thread back here once its slice is spent.</summary>

@@ -108,6 +108,11 @@ public sealed class SceneCatalog
         }
         if (build.IsFinished)
         {
+            // The back end readies the new materials while the scene waits, rather than when they first show.
+            foreach (var material in build.Materials)
+            {
+                _world.Drawing.Prepare(material);
+            }
             build.Dispose();
             load.Build = null;
             load.Progress = 0.9f;
