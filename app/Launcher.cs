@@ -79,7 +79,7 @@ public static class Launcher
             IsDebugBuild = IsDebugBuild,
         };
         Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
-        var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
+        var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot, request.FrameTimes));
         return host.Run(settings, () => MakeWorld(settings, scene));
     }
 
