@@ -8,13 +8,10 @@ namespace AisleRoyale.App;
 /// <summary>The scenes the executable can open, in build order; the first, loading, leads into the game.</summary>
 public static class SceneList
 {
-    /// <summary>About how many objects, components and assets the game scene makes, for the loading bar.</summary>
-    public const int GameSceneParts = 8300;
-
     public static readonly IReadOnlyList<SceneEntry> All =
     [
         new(LoadingSceneRecipe.SceneName, LoadingSceneRecipe.Build),
-        new(GameScene.SceneName, GameScene.Build, Parts: GameSceneParts),
+        new(GameScene.SceneName, GameScene.Build, Parts: GameScene.Parts),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. EndStage.Scenes.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
         .. BrickPreview.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),

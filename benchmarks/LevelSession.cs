@@ -83,6 +83,7 @@ public static class LevelSession
         var clock = Stopwatch.StartNew();
         var window = Finger.FindWindow(game);
         double started = 0, ended = 0;
+        var outcome = "";
         if (window is not null)
         {
             // A press starts the level from the menu; until the level has started, lift and press again.
@@ -99,7 +100,9 @@ public static class LevelSession
             }
             while (started > 0 && clock.Elapsed.TotalSeconds < started + LevelTimeoutSeconds && !game.HasExited)
             {
-                if (Logged(events, $"\"status\":\"Complete\",\"progression01\":\"{levelName}\"") || Logged(events, $"\"status\":\"Fail\",\"progression01\":\"{levelName}\""))
+                outcome = Logged(events, $"\"status\":\"Complete\",\"progression01\":\"{levelName}\"") ? "won"
+                    : Logged(events, $"\"status\":\"Fail\",\"progression01\":\"{levelName}\"") ? "lost" : "";
+                if (outcome.Length > 0)
                 {
                     ended = clock.Elapsed.TotalSeconds;
                     break;
@@ -126,6 +129,7 @@ public static class LevelSession
             return 1;
         }
         var summary = output.Result.Trim().Split('\n').LastOrDefault(l => l.StartsWith("frames=", StringComparison.Ordinal)) ?? "";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level} started {started:F1} s after launch and was {outcome} {ended - started:F1} s later"));
         Report(File.ReadAllLines(times).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).ToArray(), summary);
         return game.ExitCode;
     }

@@ -31,7 +31,7 @@ public sealed class SceneListTests
             var load = host.World.Scenes.LoadAsync(LoadingSceneRecipe.GameSceneBuildIndex);
             load.AllowActivation = false;
             var progress = new List<float>();
-            while (load.Progress < 0.9f && progress.Count < 3 * SceneList.GameSceneParts)
+            while (load.Progress < 0.9f && progress.Count < 3 * GameScene.Parts)
             {
                 host.Step(0);
                 progress.Add(load.Progress);
@@ -41,7 +41,7 @@ public sealed class SceneListTests
             // the end nor waits long just short of full.
             Assert.Equal(0.9f, progress[^1]);
             Assert.InRange(progress[^2], 0.8f, 0.9f);
-            Assert.InRange(progress.Count(p => p >= 0.891f), 1, SceneList.GameSceneParts / 10);
+            Assert.InRange(progress.Count(p => p >= 0.891f), 1, GameScene.Parts / 10);
         }
         finally
         {
