@@ -152,4 +152,28 @@ public sealed class SceneTests : EngineTest
         Assert.False(half.IsAlive());
         Assert.Single(Logged, e => e.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void Closing_the_world_mid_build_ends_the_build_and_destroys_what_it_made()
+    {
+        var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
+        SceneObject? first = null;
+        var reachedEnd = false;
+        var big = host.World.Scenes.Add("Big", () =>
+        {
+            first = new SceneObject("First shelf");
+            for (var i = 0; i < 50; i++)
+            {
+                new SceneObject($"Shelf {i}", first);
+            }
+            reachedEnd = true;
+        });
+        host.World.Scenes.LoadAsync(big);
+        host.Run(0.1);
+
+        host.Dispose();
+
+        Assert.False(first.IsAlive());
+        Assert.False(reachedEnd);
+    }
 }

@@ -83,6 +83,21 @@ public sealed class SceneCatalog
         }
     }
 
+    /// <summary>Ends the builds still running, as the world closes, and destroys what they made.</summary>
+    internal void Abandon()
+    {
+        foreach (var load in _loads)
+        {
+            if (load.Build is { } build)
+            {
+                build.Dispose();
+                load.Build = null;
+                DiscardBuilt(load.Scene!);
+            }
+        }
+        _loads.Clear();
+    }
+
     /// <summary>Builds the next slice of a background load; false when its recipe failed.</summary>
     private bool BuildSlice(SceneLoad load)
     {
