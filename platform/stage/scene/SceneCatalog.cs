@@ -128,6 +128,7 @@ public sealed class SceneCatalog
             {
                 _world.Drawing.Prepare(material);
             }
+            CodeWarmUp.Start(load.Scene.Roots);
             build.Dispose();
             load.Build = null;
             load.Progress = 0.9f;
