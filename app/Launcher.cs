@@ -87,7 +87,7 @@ public static class Launcher
         };
         Orvane.Programming.GameAssembly.Name = typeof(brightfen.VLX.GameManager).Assembly.GetName().Name!;
         InstallCheck.Run(settings.ResourcesFolder);
-        var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot));
+        var host = new DesktopHost(new DesktopHostOptions(width, height, request.Seconds, request.Screenshot, request.FrameTimes));
         return host.Run(settings, () => MakeWorld(settings, scene));
     }
 

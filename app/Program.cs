@@ -23,10 +23,11 @@ var secondsOption = new Option<double?>("--seconds")
     },
 };
 var screenshotOption = new Option<string?>("--screenshot") { Description = "Save the last frame of a timed run to this PNG file" };
+var frameTimesOption = new Option<string?>("--frame-times") { Description = "Write each frame's time of a timed run, in milliseconds, to this file, one a line" };
 
 var root = new RootCommand("Aisle Royale")
 {
-    sceneOption, listOption, dataOption, sizeOption, secondsOption, screenshotOption,
+    sceneOption, listOption, dataOption, sizeOption, secondsOption, screenshotOption, frameTimesOption,
 };
 root.SetAction(parsed => Launcher.Run(new LaunchRequest(
     parsed.GetValue(sceneOption),
@@ -35,7 +36,8 @@ root.SetAction(parsed => Launcher.Run(new LaunchRequest(
     parsed.GetValue(sizeOption),
     parsed.GetValue(secondsOption),
     parsed.GetValue(screenshotOption),
-    Assembly.GetExecutingAssembly())));
+    Assembly.GetExecutingAssembly(),
+    parsed.GetValue(frameTimesOption))));
 
 var result = root.Parse(args);
 if (result.Errors.Count > 0)

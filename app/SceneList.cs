@@ -11,7 +11,7 @@ public static class SceneList
     public static readonly IReadOnlyList<SceneEntry> All =
     [
         new(LoadingSceneRecipe.SceneName, LoadingSceneRecipe.Build),
-        new(GameScene.SceneName, GameScene.Build),
+        new(GameScene.SceneName, GameScene.Build, Parts: GameScene.Parts),
         .. ModelGallery.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
         .. EndStage.Scenes.Select(s => new SceneEntry(s.Name, s.Build, IsSample: true)),
         .. BrickPreview.Scenes.Select(s => new SceneEntry(s.Name, s.Build)),
@@ -22,7 +22,7 @@ public static class SceneList
     {
         foreach (var scene in All)
         {
-            world.Scenes.Add(scene.Name, scene.Build);
+            world.Scenes.Add(scene.Name, scene.Build, scene.Parts);
         }
     }
 }

@@ -86,7 +86,7 @@ public static partial class FirstPicture
     }
 
     /// <summary>The release build beside these benchmarks, found from the folder that holds the solution.</summary>
-    private static string? ReleaseBuild()
+    internal static string? ReleaseBuild()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

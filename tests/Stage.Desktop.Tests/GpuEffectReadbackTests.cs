@@ -141,6 +141,25 @@ public sealed class GpuEffectReadbackTests
         Assert.Equal(moved, renderer.ReadWindow());
     });
 
+    [Fact]
+    public void A_debug_line_across_the_view_is_drawn_in_its_colour_and_gone_once_its_time_is_up() => OnRealOpenGl((host, renderer) =>
+    {
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        host.World.System<DebugLineSystem>().Add(new Vector3(-3f, 0f, 0f), new Vector3(3f, 0f, 0f), new Color(1f, 0f, 0f), 0.25f);
+
+        // A line a few of the phone's pixels wide is under one of this small window's, so it tints the middle rows
+        // red rather than covering them: their green falls well below that of the sky a little above.
+        int Green(byte[] rgb, int row) => rgb[(((row * 180) + 90) * 3) + 1];
+        bool Tinted(byte[] rgb) => Math.Min(Green(rgb, 159), Green(rgb, 160)) < Green(rgb, 140) - 30;
+        host.Step();
+        var drawn = renderer.ReadWindow();
+        Assert.True(Tinted(drawn), "the line is not drawn where it lies");
+        Assert.InRange(Green(drawn, 150), Green(drawn, 140) - 5, 255);
+        host.Run(0.5);
+        Assert.False(Tinted(renderer.ReadWindow()), "the line outlived its time");
+    });
+
     private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

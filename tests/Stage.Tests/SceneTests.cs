@@ -69,4 +69,111 @@ public sealed class SceneTests : EngineTest
         Assert.Contains("no scene named Nowhere", e.Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => World.Scenes.LoadAsync(5));
     }
+
+    [Fact]
+    public void A_background_load_builds_over_frames_with_rising_progress_while_the_frames_between_keep_their_own_scene()
+    {
+        // A slice of nothing hands the world's thread back at every object, component and asset the recipe makes.
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
+        var world = host.World;
+        var journal = new List<string>();
+        var drawn = new List<float>();
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        Material? paint = null;
+        var game = world.Scenes.Add("Game", () =>
+        {
+            paint = new Material(Shaders.Lit, "Shelf paint");
+            var root = new SceneObject("Game root");
+            for (var i = 0; i < 9; i++)
+            {
+                new SceneObject($"Shelf {i}", root).AddComponent(new Probe { Journal = journal, Label = $"shelf {i}" });
+                drawn.Add(RandomSource.Value);
+            }
+        }, parts: 20);
+        world.Scenes.Load("Menu");
+        RandomSource.Seed(5);
+        var load = world.Scenes.LoadAsync(game);
+        load.AllowActivation = false;
+
+        var progress = new List<float>();
+        var madeBetween = new List<SceneObject>();
+        for (var frame = 0; frame < 40 && load.Progress < 0.9f; frame++)
+        {
+            host.Step();
+            progress.Add(load.Progress);
+            madeBetween.Add(new SceneObject($"Made in frame {frame}"));
+        }
+
+        Assert.Equal(0.9f, load.Progress);
+        Assert.InRange(progress.Count, 20, 22);
+        Assert.Equal(progress.Order(), progress);
+        Assert.True(progress.Count(p => p is > 0f and < 0.9f) >= 15, string.Join(", ", progress));
+        Assert.Empty(journal);
+        // What the frames made stays in the active scene; the recipe's draws follow on from the seed as if made here.
+        Assert.All(madeBetween, o => Assert.Equal("Menu", o.Scene!.Name));
+        RandomSource.Seed(5);
+        Assert.Equal(Enumerable.Range(0, 9).Select(_ => RandomSource.Value), drawn);
+
+        // While the scene waits, the drawing back end is asked to ready the materials it will show.
+        host.Step();
+        Assert.Contains(paint!, world.Drawing.LastFrame.Preparing);
+
+        load.AllowActivation = true;
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal("Game", world.ActiveScene.Name);
+        Assert.Equal(9, journal.Count(e => e.EndsWith(".created", StringComparison.Ordinal)));
+        Assert.Equal(10, world.ActiveScene.Roots[0].Transform.Children.Count + 1);
+    }
+
+    [Fact]
+    public void A_recipe_that_throws_midway_is_reported_and_leaves_the_active_scene_as_it_was()
+    {
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
+        var world = host.World;
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        SceneObject? half = null;
+        var broken = world.Scenes.Add("Broken", () =>
+        {
+            half = new SceneObject("Half built");
+            new SceneObject("Shelf", half);
+            throw new FormatException("the shelf plan has a gap");
+        });
+        world.Scenes.Load("Menu");
+        ExpectError("The scene Broken could not be built: FormatException: the shelf plan has a gap");
+
+        var load = world.Scenes.LoadAsync(broken);
+        host.Run(0.5);
+
+        Assert.True(load.Failed);
+        Assert.False(load.IsDone);
+        Assert.Equal("Menu", world.ActiveScene.Name);
+        Assert.Equal(["Menu root"], world.ActiveScene.Roots.Select(r => r.Name));
+        Assert.False(half.IsAlive());
+        Assert.Single(Logged, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Closing_the_world_mid_build_ends_the_build_and_destroys_what_it_made()
+    {
+        var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
+        SceneObject? first = null;
+        var reachedEnd = false;
+        var big = host.World.Scenes.Add("Big", () =>
+        {
+            first = new SceneObject("First shelf");
+            for (var i = 0; i < 50; i++)
+            {
+                new SceneObject($"Shelf {i}", first);
+            }
+            reachedEnd = true;
+        });
+        host.World.Scenes.LoadAsync(big);
+        host.Run(0.1);
+
+        host.Dispose();
+
+        Assert.False(first.IsAlive());
+        Assert.False(reachedEnd);
+    }
 }

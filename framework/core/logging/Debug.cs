@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using Orvane.Programming.Diagnostics;
 using Stage;
 
 /// <summary>The framework's logging facade: every message of the framework and the game goes through it.</summary>
@@ -48,13 +47,22 @@ public static class Debug
 
     public static void DrawLine(Vector3 start, Vector3 end) => DrawLine(start, end, Color.White);
 
-    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true) =>
-        DebugLines.Add(start, end, color, duration, depthTest);
+    /// <summary>
+    /// In a debug build, shows a line in world space in every camera's view for <paramref name="duration"/> seconds
+    /// of game time, or for this frame only; a release build draws nothing. Lines always sit behind nearer surfaces.
+    /// </summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true)
+    {
+        if (App.IsDebugBuild && World.HasCurrent)
+        {
+            World.Current.System<DebugLineSystem>().Add(start, end, color, duration);
+        }
+    }
 
     public static void DrawRay(Vector3 start, Vector3 dir) => DrawRay(start, dir, Color.White);
 
     public static void DrawRay(Vector3 start, Vector3 dir, Color color, float duration = 0f, bool depthTest = true) =>
-        DebugLines.Add(start, start + dir, color, duration, depthTest);
+        DrawLine(start, start + dir, color, duration, depthTest);
 
     public static void Break() => DebugBreak();
 

@@ -15,6 +15,9 @@ public static class GameScene
 {
     public const string SceneName = "Game";
 
+    /// <summary>About how many objects, components and assets the scene makes, by which its loading shows progress.</summary>
+    public const int Parts = 8300;
+
     /// <summary>The run's pace, in units a second.</summary>
     public const float ForwardSpeed = 9f;
 

@@ -54,6 +54,16 @@ internal sealed class FrameStats
         return listed.Count == 0 ? "-" : string.Join(',', listed);
     }
 
+    /// <summary>Writes each frame's time in milliseconds, one a line, in the order of the frames.</summary>
+    public void Save(string path)
+    {
+        using var writer = new StreamWriter(path);
+        foreach (var ms in _milliseconds)
+        {
+            writer.WriteLine(ms.ToString("F3", CultureInfo.InvariantCulture));
+        }
+    }
+
     public string Summary(int errors)
     {
         var frames = string.Create(

@@ -151,6 +151,10 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         {
             SaveScreenshot(path);
         }
+        if (Options.FrameTimesPath is { } times)
+        {
+            stats.Save(times);
+        }
         var errors = Log.ErrorCount;
         Console.Out.WriteLine(stats.Summary(errors));
         Console.Out.Flush();

@@ -5,7 +5,8 @@ namespace Stage.Desktop;
 /// <param name="WindowHeight">The window's height in pixels, or 0 to fit it to the display.</param>
 /// <param name="Seconds">Quit after this many seconds and print frame statistics; null runs until closed.</param>
 /// <param name="ScreenshotPath">Where to save the last frame as a PNG when the time limit ends the run.</param>
-public sealed record DesktopHostOptions(int WindowWidth = 0, int WindowHeight = 0, double? Seconds = null, string? ScreenshotPath = null)
+/// <param name="FrameTimesPath">Where a timed run writes the time of each of its frames, in milliseconds, one a line.</param>
+public sealed record DesktopHostOptions(int WindowWidth = 0, int WindowHeight = 0, double? Seconds = null, string? ScreenshotPath = null, string? FrameTimesPath = null)
 {
     /// <summary>The smallest side of the window, in pixels.</summary>
     public const int MinSide = 64;

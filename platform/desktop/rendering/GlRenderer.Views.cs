@@ -5,6 +5,9 @@ namespace Stage.Desktop;
 
 internal sealed unsafe partial class GlRenderer
 {
+    // How long each frame may spend readying the pixel programs of materials not drawn yet.
+    private const long PrepareMilliseconds = 4;
+
     // Whether the view being drawn has a shadow map this frame.
     private bool _shadowsDrawn;
 
@@ -62,6 +65,10 @@ internal sealed unsafe partial class GlRenderer
             {
                 DrawSky(view, lighting);
             }
+            if (_toPrepare.Count > 0 && view.Target is null && view.EffectSource is null)
+            {
+                PrepareWithoutDraws();
+            }
             return;
         }
         UploadInstances();
@@ -112,18 +119,50 @@ internal sealed unsafe partial class GlRenderer
         _gl.Disable(EnableCap.Blend);
     }
 
-    // Draws each waiting material once, as the view would, on a triangle with no area: nothing shows, but the
-    // pixel program for that way of drawing is built now rather than in the middle of play.
-    private void Prepare(in Batch any)
+    // Draws waiting materials once each, as the view would, on a triangle with no area: nothing shows, but the
+    // pixel program for that way of drawing is built now rather than in the middle of play. Building one takes
+    // software rendering milliseconds, so each frame builds what fits in a few of them and leaves the rest.
+    private void Prepare(in Batch any, bool bothShadowWays = false)
     {
         var mesh = MeshHandle.For(_gl, _noArea, _instanceBuffer);
-        foreach (var material in _toPrepare)
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + (System.Diagnostics.Stopwatch.Frequency * PrepareMilliseconds / 1000);
+        var shadowsDrawn = _shadowsDrawn;
+        var done = 0;
+        while (done < _toPrepare.Count && (done == 0 || System.Diagnostics.Stopwatch.GetTimestamp() < until))
         {
+            var material = _toPrepare[done++];
             var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
-            ApplyMaterial(material, key, transparent: material.IsTransparent);
-            DrawBatch(new Batch(key, any.First, 1), mesh);
+            for (var way = bothShadowWays ? 0 : 1; way < 2; way++)
+            {
+                _shadowsDrawn = way == 0 || shadowsDrawn;
+                ApplyMaterial(material, key, transparent: material.IsTransparent);
+                DrawBatch(new Batch(key, any.First, 1), mesh);
+            }
         }
-        _toPrepare.Clear();
+        _shadowsDrawn = shadowsDrawn;
+        _toPrepare.RemoveRange(0, done);
+    }
+
+    // A view with nothing to draw, as a loading screen's, still readies the materials of a scene to come, each
+    // with and without shadows, with one plain instance standing in for the view's own.
+    private void PrepareWithoutDraws()
+    {
+        Span<float> instance = stackalloc float[InstanceLayout.FloatsPerInstance];
+        instance.Clear();
+        instance[0] = instance[5] = instance[10] = instance[15] = 1f;
+        instance[16..].Fill(1f);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        fixed (float* p = instance)
+        {
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(instance.Length * sizeof(float)), p, BufferUsageARB.StreamDraw);
+        }
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
+        Prepare(new Batch(new BatchKey(_noArea, 0, null, false, ReceiveShadows: true), 0, 1), bothShadowWays: true);
+        _gl.BindVertexArray(0);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
     }
 
     private static Mesh NoAreaTriangle()

@@ -5,6 +5,11 @@ namespace Stage;
 /// <summary>Something loaded or made once and shared: a mesh, a texture, a template, a settings asset.</summary>
 public abstract class Asset
 {
+    protected Asset()
+    {
+        SceneBuild.Made(this);
+    }
+
     [JsonIgnore]
     public string Name { get; set; } = string.Empty;
 

@@ -9,6 +9,13 @@ public static class RandomSource
 
     private static Random Generator => s_random ??= new Random();
 
+    /// <summary>The calling thread's generator, handed on to a scene build that runs on a thread of its own.</summary>
+    internal static Random? Shared
+    {
+        get => s_random;
+        set => s_random = value;
+    }
+
     /// <summary>Makes the sequence repeatable from here on.</summary>
     public static void Seed(int seed) => s_random = new Random(seed);
 

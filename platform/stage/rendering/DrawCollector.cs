@@ -56,6 +56,20 @@ internal sealed class DrawCollector(DrawingSystem drawing)
         }
     }
 
+    /// <summary>A draw of the engine's own in world space, neither culled nor shadowed, after the scene's transparent ones.</summary>
+    public void AddOverlay(Mesh mesh, Material material)
+    {
+        _view.Transparent.Add(new DrawCommand
+        {
+            Mesh = mesh,
+            SubMesh = 0,
+            Material = material,
+            World = Matrix4x4.Identity,
+            Tint = Color.White,
+            SortingOrder = int.MaxValue,
+        });
+    }
+
     /// <summary>A renderer outside the view can still throw a shadow into it.</summary>
     public void AddShadowOnly(Renderer renderer, Mesh mesh, in Matrix4x4 world)
     {

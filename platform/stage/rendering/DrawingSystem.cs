@@ -171,6 +171,7 @@ public sealed class DrawingSystem : EngineSystem
             }
             renderer.Collect(_collector);
         }
+        World.GetSystem<DebugLineSystem>()?.Collect(_collector);
         // Near things first, so that the depth test spares the shading of whatever they hide.
         view.Opaque.Sort(_frontToBack);
         view.Transparent.Sort(_backToFront);

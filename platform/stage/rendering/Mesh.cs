@@ -129,6 +129,7 @@ public sealed class Mesh : GpuResource
 
     public void SetTriangles(int[] indices, int subMesh)
     {
+        SceneBuild.Checkpoint();
         ArgumentNullException.ThrowIfNull(indices);
         if (indices.Length % 3 != 0)
         {

@@ -15,6 +15,9 @@ public sealed record EngineSettings
 
     public bool IsDebugBuild { get; init; }
 
+    /// <summary>How long a scene loading in the background may build in each frame.</summary>
+    public double LoadSliceSeconds { get; init; } = 0.004;
+
     public int ScreenWidth { get; init; } = Screen.DefaultWidth;
 
     public int ScreenHeight { get; init; } = Screen.DefaultHeight;

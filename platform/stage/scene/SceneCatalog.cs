@@ -1,7 +1,10 @@
 namespace Stage;
 
-/// <summary>A scene of the build list: a name and the recipe that builds its objects.</summary>
-public sealed record SceneRecipe(string Name, Action Build);
+/// <summary>
+/// A scene of the build list: a name, the recipe that builds its objects, and about how many objects and components
+/// it makes, which lets a load in the background tell how far it has come (0 when not known).
+/// </summary>
+public sealed record SceneRecipe(string Name, Action Build, int Parts = 0);
 
 /// <summary>
 /// The build list of scenes and the loading of one of them in place of the active scene. Objects kept across
@@ -18,14 +21,18 @@ public sealed class SceneCatalog
         _world = world;
     }
 
-    /// <summary>Adds a scene at the end of the build list and returns its build index.</summary>
-    public int Add(string name, Action build)
+    /// <summary>
+    /// Adds a scene at the end of the build list and returns its build index. <paramref name="parts"/>, about how
+    /// many objects and components the recipe makes, lets a load in the background report its progress as it builds.
+    /// </summary>
+    public int Add(string name, Action build, int parts = 0)
     {
         if (IndexOf(name) >= 0)
         {
             throw new ArgumentException($"A scene named {name} is in the build list already", nameof(name));
         }
-        _recipes.Add(new SceneRecipe(name, build));
+        ArgumentOutOfRangeException.ThrowIfNegative(parts);
+        _recipes.Add(new SceneRecipe(name, build, parts));
         return _recipes.Count - 1;
     }
 
@@ -43,8 +50,11 @@ public sealed class SceneCatalog
     public Scene Load(string name) => Load(IndexFor(name));
 
     /// <summary>
-    /// Builds a scene of the build list on the coming frame and holds it inactive, progress 0.9, until
-    /// activation is allowed; it then replaces the active scene at the end of that frame.
+    /// Builds a scene of the build list behind the active one, a slice of at most
+    /// <see cref="EngineSettings.LoadSliceSeconds"/> at the end of each frame, its progress rising with what is
+    /// built, and holds it inactive, progress 0.9, until activation is allowed; it then replaces the active scene
+    /// at the end of that frame. A recipe that throws is reported as an error, what it made is destroyed, and the
+    /// active scene stays.
     /// </summary>
     public SceneLoad LoadAsync(int buildIndex)
     {
@@ -58,9 +68,12 @@ public sealed class SceneCatalog
         for (var i = 0; i < _loads.Count; i++)
         {
             var load = _loads[i];
-            if (load.Scene is null)
+            if (load.Scene is null || load.Build is not null)
             {
-                Build(load);
+                if (!BuildSlice(load))
+                {
+                    _loads.RemoveAt(i--);
+                }
             }
             else if (load.AllowActivation)
             {
@@ -68,6 +81,73 @@ public sealed class SceneCatalog
                 Activate(load);
             }
         }
+    }
+
+    /// <summary>Ends the builds still running, as the world closes, and destroys what they made.</summary>
+    internal void Abandon()
+    {
+        foreach (var load in _loads)
+        {
+            if (load.Build is { } build)
+            {
+                build.Dispose();
+                load.Build = null;
+                DiscardBuilt(load.Scene!);
+            }
+        }
+        _loads.Clear();
+    }
+
+    /// <summary>Builds the next slice of a background load; false when its recipe failed.</summary>
+    private bool BuildSlice(SceneLoad load)
+    {
+        var recipe = _recipes[load.BuildIndex];
+        if (load.Scene is null)
+        {
+            load.Scene = new Scene(load.Name, load.BuildIndex) { IsLoaded = true, IsActive = false };
+            load.Build = new SceneBuild(_world, load.Scene, recipe.Build);
+        }
+        var build = load.Build!;
+        try
+        {
+            build.Step(_world.Settings.LoadSliceSeconds);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(new SceneBuildException(load.Name, e));
+            build.Dispose();
+            load.Build = null;
+            DiscardBuilt(load.Scene);
+            load.Fail();
+            return false;
+        }
+        if (build.IsFinished)
+        {
+            // The back end readies the new materials while the scene waits, rather than when they first show.
+            foreach (var material in build.Materials)
+            {
+                _world.Drawing.Prepare(material);
+            }
+            CodeWarmUp.Start(load.Scene.Roots);
+            build.Dispose();
+            load.Build = null;
+            load.Progress = 0.9f;
+        }
+        else if (recipe.Parts > 0)
+        {
+            // Short of 0.9 until the recipe has returned, however many parts it turns out to make.
+            load.Progress = 0.9f * MathF.Min(0.99f, build.Parts / (float)recipe.Parts);
+        }
+        return true;
+    }
+
+    private void DiscardBuilt(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            _world.DestroyNow(root);
+        }
+        scene.IsLoaded = false;
     }
 
     private int IndexFor(string name)
@@ -121,9 +201,17 @@ public sealed class SceneLoad : IAwaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The recipe threw: the load was reported as an error and never completes.</summary>
+    public bool Failed { get; private set; }
+
     public event Action<SceneLoad>? Completed;
 
     internal Scene? Scene { get; set; }
+
+    /// <summary>The recipe still running in slices.</summary>
+    internal SceneBuild? Build { get; set; }
+
+    internal void Fail() => Failed = true;
 
     internal void Complete()
     {

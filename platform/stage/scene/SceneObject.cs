@@ -17,6 +17,7 @@ public sealed class SceneObject
         Transform.Hooks = ComponentHooks.For(typeof(Transform));
         ComponentList.Add(Transform);
         World.Attach(this, parent);
+        SceneBuild.Checkpoint();
     }
 
     public World World { get; }
@@ -84,6 +85,7 @@ public sealed class SceneObject
         component.Hooks = ComponentHooks.For(component.GetType());
         ComponentList.Add(component);
         World.ComponentAdded(component);
+        SceneBuild.Checkpoint();
         return component;
     }
 

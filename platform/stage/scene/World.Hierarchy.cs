@@ -123,6 +123,12 @@ public sealed partial class World
                 }
                 Routines.StopAll(obj);
             }
+            // Interfaces that come alive are laid out first, so that what components read of their rectangles
+            // when created is where they will be drawn.
+            if (_activated.Count > activatedStart)
+            {
+                InterfaceSystem.LayOutBeforeCreation(_activated, activatedStart);
+            }
             // Every newly active object hears OnCreated before any hears OnEnabled, so that a tree is whole
             // by the time its parts start talking to each other.
             for (var i = activatedStart; i < _activated.Count; i++)

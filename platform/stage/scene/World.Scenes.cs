@@ -16,6 +16,18 @@ public sealed partial class World
         }
     }
 
+    /// <summary>
+    /// Puts in place where new objects go (the scene being built, and how deep in template recipes the build is)
+    /// and returns what was there, so that a build in slices and the frames between its slices each keep their own.
+    /// </summary>
+    internal (Scene? Scene, int Depth) SwapBuildContext(Scene? scene, int depth)
+    {
+        var previous = (_loadingScene, _buildDepth);
+        _loadingScene = scene;
+        _buildDepth = depth;
+        return previous;
+    }
+
     internal void ActivateScene(Scene scene)
     {
         var old = ActiveScene;

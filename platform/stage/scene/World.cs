@@ -176,6 +176,7 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
+        Scenes.Abandon();
         foreach (var scene in new[] { ActiveScene, Kept, Limbo })
         {
             foreach (var root in scene.Roots.ToArray())

@@ -1,5 +1,7 @@
 using Orvane.GameTemplate;
 using Orvane.Kelvara.GDPR;
+using Orvane.SplashScreen;
+using Stage;
 
 namespace brightfen.VLX.Tests.Rewards;
 
@@ -42,5 +44,32 @@ public sealed class LaunchTests
         Assert.Null(g.Test.World.FindFirst<GDPRPanel>());
         Assert.Equal(64, PhoneGame.Game.data.coins);
         Assert.Equal(1, PhoneGame.Game.data.level);
+    }
+    [Fact]
+    public void The_loading_bar_of_a_second_launch_fills_a_little_more_every_frame_until_the_game_scene_shows()
+    {
+        using var g = new PhoneGame();
+        g.Launch();
+        g.Seconds(2f);
+        g.Consent();
+        g.Restart();
+        g.Launch();
+
+        var bar = g.Test.World.FindFirst<LoadingScene>()!.m_LoadingBar;
+        var fills = new List<float>();
+        while (GameManager.Instance is null && fills.Count < 600)
+        {
+            g.Test.Frame();
+            if (bar.IsAlive())
+            {
+                fills.Add(bar.FillAmount);
+            }
+        }
+
+        Assert.NotNull(GameManager.Instance);
+        var moving = fills.SkipWhile(f => f == 0f).TakeWhile(f => f < 1f).ToList();
+        Assert.InRange(moving.Count, 170, 400);
+        Assert.All(moving.Zip(moving.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"the bar stood at {pair.First}"));
+        Assert.Equal(1f, fills[^1]);
     }
 }

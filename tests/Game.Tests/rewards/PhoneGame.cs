@@ -158,7 +158,7 @@ public sealed class PhoneGame : IDisposable
     {
         FrameworkResources.Register(Test.World);
         Test.World.Scenes.Add(LoadingSceneRecipe.SceneName, LoadingSceneRecipe.Build);
-        Assert.Equal(LoadingSceneRecipe.GameSceneBuildIndex, Test.World.Scenes.Add(GameScene.SceneName, GameScene.Build));
+        Assert.Equal(LoadingSceneRecipe.GameSceneBuildIndex, Test.World.Scenes.Add(GameScene.SceneName, GameScene.Build, GameScene.Parts));
     }
 
     // The services keep process-wide state that a new process would not have; the framework resets it for its

@@ -113,4 +113,30 @@ public sealed class RectLayoutTests : InterfaceTest
         Assert.Equal(runs + 1, stack.Runs);
         Assert.Equal(1160f - (6f * lineHeight), WorldRect(texts[2].RectTransform).Y, 2);
     }
+
+    [Fact]
+    public void A_scene_s_interface_is_laid_out_before_its_components_are_created()
+    {
+        var seen = new List<Vector3>();
+        RectTransform? card = null;
+        World.Scenes.Add("Cards", () =>
+        {
+            var canvas = Ui.OverlayCanvas("Cards canvas");
+            canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(540f, 960f);
+            canvas.Owner.SetActive(false);
+            var panel = Ui.Object("Panel", canvas.Owner).Stretch(20f, 20f, 20f, 20f);
+            // Anchored at the lower right, 100 canvas units in from each edge of the panel.
+            card = Ui.Object("Card", panel.Owner).Place(new Vector2(1f, 0f), new Vector2(80f, 60f), new Vector2(-100f, 100f));
+            card.Owner.AddComponent(new Probe { WhenCreated = p => seen.Add(p.Transform.Position) });
+            canvas.Owner.SetActive(true);
+        });
+
+        World.Scenes.Load("Cards");
+        var whenCreated = Assert.Single(seen);
+        Step();
+
+        // Twice the reference resolution: (540 - 20 - 100) × 2 across, (20 + 100) × 2 up.
+        Assert.Equal(new Vector3(840f, 240f, 0f), card!.Transform.Position);
+        Assert.Equal(card.Transform.Position, whenCreated);
+    }
 }

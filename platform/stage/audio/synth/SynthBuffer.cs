@@ -54,6 +54,7 @@ public sealed class SynthBuffer
     /// <summary>Adds a note starting at a time in seconds; whatever runs past the end is cut.</summary>
     public SynthBuffer Add(in SynthNote note, float at = 0f)
     {
+        SceneBuild.Checkpoint();
         var start = (int)MathF.Round(MathF.Max(0f, at) * SampleRate);
         var total = note.TotalSeconds;
         var count = Math.Min(_samples.Length - start, (int)MathF.Ceiling(total * SampleRate));
@@ -180,6 +181,7 @@ public sealed class SynthBuffer
 
     private SynthBuffer Filter(float cutoff, bool highPass)
     {
+        SceneBuild.Checkpoint();
         var nyquist = SampleRate * 0.5f;
         cutoff = Math.Clamp(cutoff, 10f, nyquist * 0.95f);
         // A two-pole Butterworth section.

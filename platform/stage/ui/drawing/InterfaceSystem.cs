@@ -94,6 +94,34 @@ public sealed partial class InterfaceSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Fits the root canvases among objects coming alive to the screen and places every rectangle below them,
+    /// before any of their components is created.
+    /// </summary>
+    internal static void LayOutBeforeCreation(List<SceneObject> activated, int start)
+    {
+        for (var i = start; i < activated.Count; i++)
+        {
+            if (activated[i].GetComponent<Canvas>() is not { IsRootCanvas: true } canvas || canvas.GetComponent<RectTransform>() is null)
+            {
+                continue;
+            }
+            try
+            {
+                if (canvas.GetComponent<CanvasScaler>() is { Enabled: true } scaler)
+                {
+                    scaler.Apply(canvas);
+                }
+                canvas.FitToScreen();
+                LayoutRebuilder.ForceRebuildLayoutImmediate(canvas.RectTransform);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, canvas);
+            }
+        }
+    }
+
     protected internal override void ComponentDestroyed(Component component)
     {
         if (component is Graphic g)

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+
+namespace Benchmarks;
+
+/// <summary>A finger on the game's real window, through xdotool, and the signal that asks the game to quit.</summary>
+internal static class Finger
+{
+    private static bool s_down;
+
+    /// <summary>Waits for the game's window, puts it in the top left corner and gives it the focus; null when it never came.</summary>
+    public static string? FindWindow(Process game)
+    {
+        for (var i = 0; i < 600 && !game.HasExited; i++)
+        {
+            var found = Xdotool("search", "--name", "Aisle Royale").Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+            if (found is not null)
+            {
+                Xdotool("windowmove", found, "0", "0");
+                Xdotool("windowfocus", "--sync", found);
+                return found;
+            }
+            Thread.Sleep(100);
+        }
+        return null;
+    }
+
+    public static void Press(string window, int x, int y)
+    {
+        Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
+        Xdotool("mousedown", "1");
+        s_down = true;
+    }
+
+    public static void Lift()
+    {
+        if (s_down)
+        {
+            Xdotool("mouseup", "1");
+            s_down = false;
+        }
+    }
+
+    public static void Interrupt(Process game)
+    {
+        using var kill = Process.Start("kill", ["-INT", game.Id.ToString()]);
+        kill.WaitForExit();
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in arguments)
+        {
+            start.ArgumentList.Add(a);
+        }
+        using var tool = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        var text = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return text;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Globalization;
+using brightfen.VLX;
+using Orvane.Kelvara.Common;
+using Orvane.SaveSystem;
+using Stage;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Every frame a returning player sees from launch to the end of a level and its ending, in the real window:
+/// `--session [LEVEL] [EXECUTABLE]` (level 12 by default) stores a player who agreed to the consent panel and
+/// reached the level, starts the release build in a window of 540 × 960 with that data folder, holds a finger in
+/// the middle of the screen from the menu on, and, once the level has ended and its ending had time to show, asks
+/// the game to quit. It prints the game's summary line, then the worst frame after the first two and the frames over
+/// 33 ms, each as frame@ms (frame 0 is the first picture). Xdotool drives the window.
+/// </summary>
+public static class LevelSession
+{
+    private const double HitchMilliseconds = 1000.0 / 30.0;
+    private const int Width = 540;
+    private const int Height = 960;
+    private const double EndingSeconds = 5;
+    private const double LevelTimeoutSeconds = 150;
+
+    public static int Run(int level, string? executable)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("session: the real window needs a display: set DISPLAY (an Xvfb one will do)");
+            return 2;
+        }
+        executable ??= FirstPicture.ReleaseBuild();
+        if (executable is null || !File.Exists(executable))
+        {
+            Console.Error.WriteLine($"session: there is no game at {executable ?? "app/bin/Release"}; build it with -c Release first");
+            return 2;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), "vlx-session-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            ReturningPlayer(folder, level);
+            return Play(executable, folder, level);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A data folder as a player leaves it who agreed to everything and has won the levels before this one.</summary>
+    private static void ReturningPlayer(string folder, int level)
+    {
+        Log.WriteToConsole = false;
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = folder });
+        KelvaraProfile.Instance.SetConsent(adConsent: true, analyticsConsent: true);
+        var record = new Data { version = host.World.Settings.Version, level = level - 1 };
+        Save.Store(record);
+        host.World.Preferences.Flush();
+    }
+
+    private static int Play(string executable, string folder, int level)
+    {
+        var times = Path.Combine(folder, "frame-times.txt");
+        var start = new ProcessStartInfo(executable)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "--data-dir", folder, "--size", $"{Width}x{Height}", "--seconds", "600", "--frame-times", times })
+        {
+            start.ArgumentList.Add(argument);
+        }
+        start.Environment.TryAdd("SDL_AUDIO_DRIVER", "dummy");
+        start.Environment.TryAdd("LIBGL_ALWAYS_SOFTWARE", "1");
+        start.Environment.TryAdd("SDL_VIDEO_DRIVER", "x11");
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        var events = Path.Combine(folder, "services.jsonl");
+        var levelName = $"level_{level - 1:0000}";
+        var clock = Stopwatch.StartNew();
+        var window = Finger.FindWindow(game);
+        double started = 0, ended = 0;
+        var outcome = "";
+        if (window is not null)
+        {
+            // A press starts the level from the menu; until the level has started, lift and press again.
+            while (clock.Elapsed.TotalSeconds < LevelTimeoutSeconds && !game.HasExited)
+            {
+                if (Logged(events, $"\"status\":\"Start\",\"progression01\":\"{levelName}\""))
+                {
+                    started = clock.Elapsed.TotalSeconds;
+                    break;
+                }
+                Finger.Lift();
+                Finger.Press(window, Width / 2, Height * 700 / 1920);
+                Thread.Sleep(500);
+            }
+            while (started > 0 && clock.Elapsed.TotalSeconds < started + LevelTimeoutSeconds && !game.HasExited)
+            {
+                outcome = Logged(events, $"\"status\":\"Complete\",\"progression01\":\"{levelName}\"") ? "won"
+                    : Logged(events, $"\"status\":\"Fail\",\"progression01\":\"{levelName}\"") ? "lost" : "";
+                if (outcome.Length > 0)
+                {
+                    ended = clock.Elapsed.TotalSeconds;
+                    break;
+                }
+                Thread.Sleep(100);
+            }
+            Finger.Lift();
+            Thread.Sleep(TimeSpan.FromSeconds(EndingSeconds));
+        }
+        if (!game.HasExited)
+        {
+            // The game's quit on SIGINT writes its summary and its frame times.
+            Finger.Interrupt(game);
+        }
+        if (!game.WaitForExit(30_000))
+        {
+            game.Kill();
+            Console.Error.WriteLine("session: the game did not quit");
+            return 1;
+        }
+        if (window is null || started == 0 || ended == 0 || !File.Exists(times))
+        {
+            Console.Error.WriteLine($"session: the level {(window is null ? "window never opened" : started == 0 ? "never started" : ended == 0 ? "never ended" : "left no frame times")}: {errors.Result.Trim()}");
+            return 1;
+        }
+        var summary = output.Result.Trim().Split('\n').LastOrDefault(l => l.StartsWith("frames=", StringComparison.Ordinal)) ?? "";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level} started {started:F1} s after launch and was {outcome} {ended - started:F1} s later"));
+        Report(File.ReadAllLines(times).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).ToArray(), summary);
+        return game.ExitCode;
+    }
+
+    private static bool Logged(string events, string fragment)
+    {
+        try
+        {
+            using var stream = new FileStream(events, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd().Contains(fragment, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static void Report(double[] frames, string summary)
+    {
+        Console.WriteLine(summary);
+        Console.WriteLine($"frames={frames.Length} median_ms={Median(frames):F2}");
+        var later = frames.Skip(2).Select((ms, i) => (Frame: i + 2, Ms: ms)).ToArray();
+        var worst = later.MaxBy(f => f.Ms);
+        var hitches = later.Where(f => f.Ms > HitchMilliseconds).ToArray();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"after the first two frames: worst_ms={worst.Ms:F1} at frame {worst.Frame}, over_33ms={hitches.Length}"));
+        Console.WriteLine("over 33 ms: " + (hitches.Length == 0 ? "-" : string.Join(',', hitches.Select(h => string.Create(CultureInfo.InvariantCulture, $"{h.Frame}@{h.Ms:F1}")))));
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Runtime.ExceptionServices;
+
+namespace Stage;
+
+/// <summary>
+/// A scene recipe run in slices of a few milliseconds, one slice a frame, so that the frames around a load go on
+/// while it builds. The recipe runs on a thread of its own, but never beside the world's thread: each slice hands
+/// that thread over and waits for it back, so the recipe sees the world exactly as it would on the world's thread.
+/// It gives the world's thread back at the next object or component it makes once its slice is spent.
+/// </summary>
+internal sealed class SceneBuild : IDisposable
+{
+    private const int StackBytes = 16 << 20;
+
+    [ThreadStatic] private static SceneBuild? t_running;
+
+    private readonly World _world;
+    private readonly Scene _scene;
+    private readonly Action _recipe;
+    private readonly SemaphoreSlim _resume = new(0, 1);
+    private readonly SemaphoreSlim _yielded = new(0, 1);
+    private readonly Thread _thread;
+    private long _sliceEnd;
+    private int _buildDepth;
+    private Random? _random;
+    private bool _started;
+    private bool _abandoned;
+    private ExceptionDispatchInfo? _failure;
+
+    public SceneBuild(World world, Scene scene, Action recipe)
+    {
+        _world = world;
+        _scene = scene;
+        _recipe = recipe;
+        _thread = new Thread(Run, StackBytes) { Name = $"build {scene.Name}", IsBackground = true };
+    }
+
+    /// <summary>Objects, components and assets made so far.</summary>
+    public int Parts { get; private set; }
+
+    /// <summary>The materials the recipe made, which the drawing back end can ready before they are first drawn.</summary>
+    public List<Material> Materials { get; } = [];
+
+    public bool IsFinished { get; private set; }
+
+    /// <summary>
+    /// Gives the recipe the world's thread until the slice is spent, or until it ends; rethrows what the recipe
+    /// threw, as it was thrown.
+    /// </summary>
+    public void Step(double sliceSeconds)
+    {
+        if (IsFinished)
+        {
+            return;
+        }
+        _sliceEnd = Stopwatch.GetTimestamp() + (long)(sliceSeconds * Stopwatch.Frequency);
+        _random = RandomSource.Shared;
+        var outside = _world.SwapBuildContext(_scene, _buildDepth);
+        if (!_started)
+        {
+            _started = true;
+            _thread.Start();
+        }
+        else
+        {
+            _resume.Release();
+        }
+        _yielded.Wait();
+        (_, _buildDepth) = _world.SwapBuildContext(outside.Scene, outside.Depth);
+        RandomSource.Shared = _random;
+        _failure?.Throw();
+    }
+
+    /// <summary>Where the engine makes an asset: a material is noted, and the recipe may give the thread back.</summary>
+    public static void Made(Asset asset)
+    {
+        if (t_running is { } build && asset is Material material)
+        {
+            build.Materials.Add(material);
+        }
+        Checkpoint();
+    }
+
+    /// <summary>Where the engine makes an object or a component: the recipe gives the thread back here once its slice is spent.</summary>
+    public static void Checkpoint()
+    {
+        if (t_running is not { } build)
+        {
+            return;
+        }
+        build.Parts++;
+        if (Stopwatch.GetTimestamp() < build._sliceEnd || InsideTypeInitializer())
+        {
+            return;
+        }
+        build._random = RandomSource.Shared;
+        build._yielded.Release();
+        build._resume.Wait();
+        if (build._abandoned)
+        {
+            throw new BuildAbandonedException();
+        }
+        RandomSource.Shared = build._random;
+    }
+
+    /// <summary>Ends a build that is still running: its thread unwinds, and what it made stays to be destroyed.</summary>
+    public void Dispose()
+    {
+        if (!IsFinished && _started)
+        {
+            _abandoned = true;
+            var outside = _world.SwapBuildContext(_scene, _buildDepth);
+            _resume.Release();
+            _yielded.Wait();
+            _world.SwapBuildContext(outside.Scene, outside.Depth);
+        }
+        _resume.Dispose();
+        _yielded.Dispose();
+    }
+
+    // The world's thread would wait forever for a type whose static initialisation is paused here, so a slice
+    // runs on past such a point and gives the thread back at the next one.
+    private static bool InsideTypeInitializer()
+    {
+        foreach (var frame in new StackTrace(2, false).GetFrames())
+        {
+            if (frame.GetMethod() is { IsConstructor: true, IsStatic: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void Run()
+    {
+
+        t_running = this;
+        _world.MakeCurrent();
+
+        RandomSource.Shared = _random;
+        try
+        {
+            _recipe();
+        }
+        catch (BuildAbandonedException)
+        {
+        }
+        catch (Exception e)
+        {
+            _failure = ExceptionDispatchInfo.Capture(e);
+        }
+        finally
+        {
+            _random = RandomSource.Shared;
+            IsFinished = true;
+            t_running = null;
+            _yielded.Release();
+        }
+    }
+
+    private sealed class BuildAbandonedException : Exception;
+}
