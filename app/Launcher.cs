@@ -72,7 +72,11 @@ public static class Launcher
 
         if (request.Screenshot is { } screenshot)
         {
-            CheckWritable(screenshot);
+            CheckWritable("--screenshot", "a PNG file", screenshot);
+        }
+        if (request.FrameTimes is { } frameTimes)
+        {
+            CheckWritable("--frame-times", "a text file", frameTimes);
         }
         // Two games on one folder would each store their own progress over the other's.
         using var folderLock = DataFolderLock.Take(dataFolder);
@@ -108,11 +112,11 @@ public static class Launcher
     }
 
     /// <summary>Makes sure the picture of the last frame can be written, before anything is played.</summary>
-    private static void CheckWritable(string path)
+    private static void CheckWritable(string option, string kind, string path)
     {
         if (string.IsNullOrWhiteSpace(path))
         {
-            throw new LaunchException("--screenshot needs the path of a PNG file, not an empty text");
+            throw new LaunchException($"{option} needs the path of {kind}, not an empty text");
         }
         string full;
         try
@@ -121,11 +125,11 @@ public static class Launcher
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new LaunchException($"--screenshot '{path}' is not a usable path: {e.Message}");
+            throw new LaunchException($"{option} '{path}' is not a usable path: {e.Message}");
         }
         if (Directory.Exists(full) || full.EndsWith(Path.DirectorySeparatorChar))
         {
-            throw new LaunchException($"--screenshot needs the path of a PNG file, and '{path}' is a folder");
+            throw new LaunchException($"{option} needs the path of {kind}, and '{path}' is a folder");
         }
         var existed = File.Exists(full);
         try
@@ -140,7 +144,7 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"--screenshot {full} cannot be written: {e.Message}");
+            throw new LaunchException($"{option} {full} cannot be written: {e.Message}");
         }
     }
 

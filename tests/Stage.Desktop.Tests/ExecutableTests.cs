@@ -92,6 +92,7 @@ public sealed partial class ExecutableTests : IDisposable
     [InlineData("--seconds", "1", "--screenshot", "/")]
     [InlineData("--seconds", "1", "--screenshot", "")]
     [InlineData("--seconds", "1", "--screenshot", "/no-such-folder/shot.png")]
+    [InlineData("--seconds", "1", "--frame-times", "/")]
     public void BadArgumentsEndWithOneLineAndAFailingCode(params string[] arguments)
     {
         using var game = GameProcess.Start(_display, arguments);

@@ -26,6 +26,8 @@ public static class Debug
 
     public static void LogErrorCat(params object?[] args) => global::Stage.Log.Error(Concat(args));
 
+    public static void LogError(object? message, Exception cause) => global::Stage.Log.Error(message, cause);
+
     public static void LogFormat(string format, params object?[] args) => global::Stage.Log.Info(string.Format(format, args));
 
     public static void LogFormat(SceneObject context, string format, params object?[] args) =>

@@ -34,6 +34,9 @@ public static class Log
 
     public static void Error(object? message, object? context = null) => Write(LogLevel.Error, message, context, null);
 
+    /// <summary>An error whose text says what failed, with the exception that caused it kept beside the text.</summary>
+    public static void Error(object? message, Exception cause, object? context = null) => Write(LogLevel.Error, message, context, cause);
+
     public static void Exception(Exception exception, object? context = null) =>
         Write(LogLevel.Error, $"{exception.GetType().Name}: {exception.Message}", context, exception);
 

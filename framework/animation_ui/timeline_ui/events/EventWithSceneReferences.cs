@@ -24,9 +24,8 @@ public class EventWithSceneReferences
             }
             catch (Exception e)
             {
-                Debug.LogErrorCat("[UTA] Error while playing event method ", call.m_MethodName, " on object ", call.m_Target.ExposedName);
-                // The engine's log keeps a text and an exception apart, so the cause follows as an entry of its own.
-                Debug.LogException((e as TargetInvocationException)?.InnerException ?? e);
+                var cause = (e as TargetInvocationException)?.InnerException ?? e;
+                Debug.LogError(string.Concat("[UTA] Error while playing event method ", call.m_MethodName, " on object ", call.m_Target.ExposedName), cause);
             }
         }
     }

@@ -67,14 +67,12 @@ public sealed class EventClipTests
         director.Bind("o", other.Owner);
         cue.m_Event.Invoke(director);
         Assert.Equal(["flag True", "take Other"], target.Calls);
-        // Each failure is the message, joined from its parts alone, and then its cause as an exception.
+        // Each failure is one entry: the message joined from its parts alone, with its cause as the entry's exception.
         var errors = t.Entries.Where(e => e.Level == LogLevel.Error).ToList();
         Assert.Equal(
             [
-                ("[UTA] Error while playing event method Fail on object t", null),
-                ("InvalidOperationException: broken", typeof(InvalidOperationException)),
-                ("[UTA] Error while playing event method Flag on object t", null),
-                ("MissingMethodException: " + errors[3].Exception?.Message, typeof(MissingMethodException)),
+                ("[UTA] Error while playing event method Fail on object t", typeof(InvalidOperationException)),
+                ("[UTA] Error while playing event method Flag on object t", typeof(MissingMethodException)),
             ],
             errors.Select(e => (e.Message, e.Exception?.GetType())));
         t.TakeErrors();
