@@ -102,7 +102,8 @@ public static class EndStage
         var obj = new SceneObject("Player");
         obj.SetActive(false);
         obj.Transform.Position = new Vector3(0f, 0f, -RunUp);
-        Models.Shopper(Look.Sporty).Instantiate(obj.Transform);
+        var figure = Models.Shopper(Look.Sporty).Instantiate(obj.Transform).AddComponent<Animator>();
+        figure.Controller = ShopperGait.Controller();
         var cart = new SceneObject("Cart root", obj);
         Models.Cart(CartMetal.Silver).Instantiate(Vector3.Zero, Quaternion.Identity, cart.Transform).Transform.LocalPosition = new Vector3(0f, 0f, Models.CartAhead);
         var body = obj.AddComponent<Body>();
@@ -112,6 +113,8 @@ public static class EndStage
         var movement = obj.AddComponent<MoveLeftRight>();
         movement.m_MoveCenterDuration = 0.5f;
         movement.m_ClampedPosition = new Vector2(-3f, 3f);
+        movement.m_Animators = [figure];
+        obj.AddComponent<ShopperPace>().m_Animators = [figure];
         var controller = obj.AddComponent<PlayerController>();
         controller.m_MoveLeftRight = movement;
         controller.m_ShoppingCartRoot = cart.Transform;
@@ -135,16 +138,26 @@ public static class EndStage
 public sealed class StartWhenReady : Component
 {
     private const float Delay = 0.5f;
-    private static readonly float[] Load = [6f, 5f, 4f, -3f, 5f];
+    private static readonly (Func<ObjectTemplate> Model, float Value)[] Load =
+    [
+        (Models.Apple, 6f), (Models.Milk, 5f), (Models.Carrot, 4f), (Models.Soda, -3f), (Models.Banana, 5f), (Models.Broccoli, 4f),
+    ];
+
     private float _waited;
 
-    private static void Fill()
+    // The load lies in the cart's basket, as the run's vacuum would have dropped it there.
+    private void Fill()
     {
         var cart = ShoppingCartBehaviour.Instance;
-        foreach (var value in Load)
+        var pile = new SceneObject("Pile", Owner.World.FindFirst<PlayerController>()?.m_ShoppingCartRoot?.Owner);
+        pile.Transform.LocalPosition = new Vector3(0f, 0.75f, Models.CartAhead - 0.4f);
+        for (var i = 0; i < Load.Length; i++)
         {
-            var item = new SceneObject("Item").AddComponent<HealthObject>();
-            item.HealthLevel = value;
+            var model = Load[i].Model().Instantiate(pile.Transform);
+            model.Transform.LocalPosition = new Vector3(((i % 2) - 0.5f) * 0.45f, 0.1f * (i / 2), 0.25f * (i / 2));
+            model.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+            var item = model.AddComponent<HealthObject>();
+            item.HealthLevel = Load[i].Value;
             cart?.m_ObjectPile.Push(item);
         }
     }

@@ -26,6 +26,12 @@ public static class Aisle
     private const float SignHeight = 4.5f;
     private const float CeilingHeight = 10f;
 
+    // A warm pastel for the walls that close an aisle, which the light meets head on.
+    private static readonly Color BackWallColour = Color.FromHex("#FFE3C2");
+
+    // How far from the back wall the middle of a shelf unit against it stands.
+    private const float BackShelfDepth = 0.85f;
+
     // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
     private const float BayDistantFrom = 16f;
     private const int FreezerEvery = 4;
@@ -44,7 +50,7 @@ public static class Aisle
         Walls(structure, from, to);
         if (backWall)
         {
-            BackWall(structure, to);
+            BackWall(structure, kit, to);
         }
         var count = (int)MathF.Round((to - from) / Bay);
         var bays = new AisleBay[count];
@@ -139,12 +145,28 @@ public static class Aisle
         }
     }
 
-    // The shop's back wall across the aisle's end, with a teal skirting and a big accent sign band.
-    private static void BackWall(Sculpt s, float z)
+    // The shop's back wall across the aisle's end: a warm pastel wall with a teal skirting, a stocked shelf unit
+    // against it at the aisle's end, and over it a big sign showing the shop's goods.
+    private static void BackWall(Sculpt s, BrickKit kit, float z)
     {
-        s.Block(Palette.SkyHorizon, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
-        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z - 0.21f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
-        s.Block(Palette.Accent, new Vector3(0f, 4.6f, z - 0.21f), new Vector3(HalfWidth * 2f, 1.2f, 0.04f), 0.2f);
+        var face = z - 0.21f;
+        s.Block(BackWallColour, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, face), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
+        s.Block(Palette.Accent, new Vector3(0f, 6.4f, face), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
+        s.Add(kit.Near.Shelves[0], Color.White, new Vector3(0f, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
+        foreach (var x in new[] { -HalfWidth - 3.6f, HalfWidth + 3.6f })
+        {
+            s.Add(kit.Near.Shelves[1], Color.White, new Vector3(x, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
+        }
+        var sign = new Vector3(0f, 4.9f, face - 0.05f);
+        s.Block(Palette.ShelfWhite, sign, new Vector3(HalfWidth * 2.2f, 1.7f, 0.1f), 0.25f);
+        s.Block(Palette.Accent, sign + new Vector3(0f, 0f, -0.04f), new Vector3(HalfWidth * 2.1f, 1.5f, 0.1f), 0.2f);
+        for (var i = 0; i < 5; i++)
+        {
+            var at = sign + new Vector3((i - 2) * 1.6f, 0f, -0.12f);
+            s.Ball(Palette.ShelfWhite, at + new Vector3(0f, 0f, 0.03f), 0.6f, new Vector3(1f, 1f, 0.08f));
+            s.Add(kit.Icons[i % kit.Icons.Length], Color.White, at + new Vector3(0f, 0f, -0.04f), stretch: new Vector3(1.5f, 1.5f, 1f));
+        }
     }
 
     private static void Ceiling(Sculpt s, float from, float to)
@@ -170,11 +192,14 @@ public static class Aisle
         }
         s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0f);
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
-        // Each sign shows a product of its aisle on the face that the oncoming shopper sees.
+        // Each sign shows a product of its aisle on both faces, the oncoming shopper's and the one a view back sees.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
-        s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, -0.13f));
-        s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, -0.13f));
-        s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
+        foreach (var (front, turn) in new[] { (-1f, 0f), (1f, 180f) })
+        {
+            s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, front * 0.13f), new Vector3(0f, turn, 0f));
+            s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, front * 0.13f), new Vector3(0f, turn, 0f));
+            s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, front * 0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
+        }
     }
 
     /// <summary>
@@ -232,10 +257,13 @@ public static class Aisle
     /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
     public static void Entrance(Sculpt s, float z)
     {
-        // The shop front is seen against the light, so it is painted in the palette's brightest white.
-        s.Block(Palette.ShelfWhite, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.ShelfWhite, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.ShelfWhite, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        // The shop front is seen against the light, so it is painted in a warm pastel that stays warm in the shade,
+        // with bands of teal and accent like the walls that close the aisles.
+        s.Block(BackWallColour, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(BackWallColour, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(BackWallColour, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z + 0.27f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
+        s.Block(Palette.Accent, new Vector3(0f, 8.4f, z + 0.27f), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {
