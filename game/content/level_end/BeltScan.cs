@@ -8,7 +8,7 @@ namespace brightfen.VLX.Content;
 /// <summary>
 /// The goods going over the checkout's belt while the cashier scans: once the cart stands at the belt, its items
 /// are lifted onto the belt one after another, ride to the scanner window, where each flashes the beam with a beep,
-/// and drop into the bag past it. A full cart goes over a few items abreast, so that the beeps stay apart.
+/// and drop into the bag past it. A full cart goes over in small batches, one beep each, so that the beeps stay apart.
 /// </summary>
 public sealed class BeltScan : Component
 {
@@ -22,14 +22,15 @@ public sealed class BeltScan : Component
 
     /// <summary>How long the cart takes to reach the belt after the scan starts.</summary>
     public float m_StartDelay = 0.8f;
-    public float m_LiftSeconds = 0.3f;
-    public float m_RideSeconds = 0.45f;
+    public float m_LiftSeconds = 0.25f;
+    public float m_RideSeconds = 0.4f;
     public float m_BagSeconds = 0.25f;
     public float m_FlashSeconds = 0.12f;
 
-    /// <summary>The closest two beeps may come; closer items go over abreast.</summary>
+    /// <summary>The closest two beeps may come; closer items go over together, three abreast and row behind row.</summary>
     public float m_MinBeepGap = 0.16f;
-    public float m_Abreast = 0.28f;
+    public float m_Abreast = 0.26f;
+    public float m_RowBehind = 0.3f;
 
     /// <summary>How many beeps the scan has made so far.</summary>
     public int Beeps { get; private set; }
@@ -65,8 +66,8 @@ public sealed class BeltScan : Component
             var count = Math.Min(perGroup, goods.Count - (g * perGroup));
             for (var i = 0; i < count; i++)
             {
-                var across = (i - ((count - 1) / 2f)) * m_Abreast;
-                StartRoutine(Ride(goods[(g * perGroup) + i], new Vector3(across, 0f, 0f), lead: i == 0));
+                var across = count == 1 ? 0f : ((i % 3) - 1) * m_Abreast;
+                StartRoutine(Ride(goods[(g * perGroup) + i], new Vector3(across, 0f, -(i / 3) * m_RowBehind), lead: i == 0));
             }
             if (g < groups - 1)
             {

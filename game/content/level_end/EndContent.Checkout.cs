@@ -41,7 +41,7 @@ public static partial class EndContent
     private static readonly Vector3 BagAt = new(2.4f, 0.95f, 19.5f);
 
     // The cart's ride to the belt, then the goods over it, the last read a moment before the cashier stops.
-    private const float ScanSeconds = 3.6f;
+    private const float ScanSeconds = 2.5f;
 
     // The targets from the lowest to the top one, in the colours of a rainbow.
     private static readonly (float Value, Color Colour)[] Targets =
@@ -337,9 +337,9 @@ public static partial class EndContent
         bill.m_BezierPath = path;
         bill.m_SpiralGenerator = spiral;
         bill.m_TrailRenderer = trail;
-        bill.m_MoveBezierPathDuration = 1.3f;
-        bill.m_MoveBezierPathDelay = 0.3f;
-        bill.m_AddSpiralSpeed = 3.5f;
+        bill.m_MoveBezierPathDuration = 1.1f;
+        bill.m_MoveBezierPathDelay = 0.1f;
+        bill.m_AddSpiralSpeed = 4f;
         return bill;
     }
 

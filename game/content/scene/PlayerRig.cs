@@ -42,11 +42,11 @@ public static class PlayerRig
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
 
     // Once the cart stands at the till, whose belt beeps for each item read: the printer runs as the receipt comes
-    // out, and the till rings as the price settles. Delays count from the cart's arrival, 0.8 s into the 3.6 s scan.
+    // out, and the till rings as the price settles. Delays count from the cart's arrival, 0.8 s into the 2.5 s scan.
     private static readonly (AudioEvents Sound, float Delay)[] CheckoutCues =
     [
-        (AudioEvents.ShoppingCart_Scan, 2.8f),
-        (AudioEvents.Checkout_Money, 4.2f),
+        (AudioEvents.ShoppingCart_Scan, 1.7f),
+        (AudioEvents.Checkout_Money, 3.1f),
     ];
 
     /// <summary>A template of the rig, standing at its origin facing +z.</summary>

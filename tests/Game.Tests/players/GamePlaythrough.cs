@@ -119,6 +119,15 @@ public sealed class GamePlaythrough : IDisposable
         return Outcome(level, game.GetState() == State.WIN, elapsed);
     }
 
+    /// <summary>Lets the game run on by itself, as a player who watches without touching, frame after frame.</summary>
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += _frame)
+        {
+            Step();
+        }
+    }
+
     public void Dispose()
     {
         SecurityGuardBehaviour.TriggerEnter -= OnGuardDecided;
