@@ -32,8 +32,7 @@ public sealed class BeltScan : Component
     public float m_Abreast = 0.26f;
     public float m_RowBehind = 0.3f;
 
-    /// <summary>How many beeps the scan has made so far.</summary>
-    public int Beeps { get; private set; }
+    private int _beeps;
 
     protected override void OnCreated() => CashRegisterBehaviour.OnStartScan += Begin;
 
@@ -98,7 +97,7 @@ public sealed class BeltScan : Component
 
     private void Beep()
     {
-        Beeps++;
+        _beeps++;
         AudioManager.Play(AudioEvents.Scan);
         if (m_Beam is { } beam)
         {
@@ -109,10 +108,10 @@ public sealed class BeltScan : Component
 
     private IEnumerator Unflash(SceneObject beam)
     {
-        var beep = Beeps;
+        var beep = _beeps;
         yield return Wait.Seconds(m_FlashSeconds);
         // A later beep keeps the beam on for its own flash.
-        if (beep == Beeps)
+        if (beep == _beeps)
         {
             beam.SetActive(false);
         }
