@@ -154,9 +154,10 @@ public static class Aisle
         s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, face), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
         s.Block(Palette.Accent, new Vector3(0f, 6.4f, face), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
         s.Add(kit.Near.Shelves[0], Color.White, new Vector3(0f, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
+        // Beside the aisle's mouth the wall's shelving is only ever seen from afar, in the plainer copy.
         foreach (var x in new[] { -HalfWidth - 3.6f, HalfWidth + 3.6f })
         {
-            s.Add(kit.Near.Shelves[1], Color.White, new Vector3(x, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
+            s.Add(kit.Distant.Shelves[1], Color.White, new Vector3(x, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
         }
         var sign = new Vector3(0f, 4.9f, face - 0.05f);
         s.Block(Palette.ShelfWhite, sign, new Vector3(HalfWidth * 2.2f, 1.7f, 0.1f), 0.25f);
