@@ -28,6 +28,7 @@ public static class Aisle
 
     // A warm pastel for the walls that close an aisle, which the light meets head on.
     private static readonly Color BackWallColour = Color.FromHex("#FFE3C2");
+    private static readonly Color EntranceWallColour = Color.FromHex("#A8E6EA");
 
     // How far from the back wall the middle of a shelf unit against it stands.
     private const float BackShelfDepth = 0.85f;
@@ -193,6 +194,7 @@ public static class Aisle
         }
         s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0f);
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
+        s.Block(board, at + new Vector3(0f, 0f, 0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
         // Each sign shows a product of its aisle on both faces, the oncoming shopper's and the one a view back sees.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
         foreach (var (front, turn) in new[] { (-1f, 0f), (1f, 180f) })
@@ -256,13 +258,13 @@ public static class Aisle
     }
 
     /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
-    public static void Entrance(Sculpt s, float z)
+    public static void Entrance(Sculpt s, BrickKit kit, float z)
     {
-        // The shop front is seen against the light, so it is painted in a warm pastel that stays warm in the shade,
-        // with bands of teal and accent like the walls that close the aisles.
-        s.Block(BackWallColour, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(BackWallColour, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(BackWallColour, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        // The shop front is seen against the light, so it is painted in a pastel teal that keeps its colour in the
+        // shade, with bands of teal and accent like the walls that close the aisles.
+        s.Block(EntranceWallColour, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(EntranceWallColour, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(EntranceWallColour, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z + 0.27f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
         s.Block(Palette.Accent, new Vector3(0f, 8.4f, z + 0.27f), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
@@ -270,15 +272,15 @@ public static class Aisle
         {
             // Doors slid open, each a framed glass panel.
             var door = new Vector3(side * 2.6f, 2.2f, z + 0.35f);
-            s.Block(Palette.Silver, door, new Vector3(1.9f, 4.4f, 0.1f), 0.03f);
+            s.Block(Palette.ShelfTeal, door, new Vector3(1.9f, 4.4f, 0.1f), 0.03f);
             s.Block(Palette.Glass, door + new Vector3(0f, 0f, 0.02f), new Vector3(1.6f, 4.0f, 0.1f), 0.02f);
         }
+        // The welcome board over the doors faces into the shop, showing its goods to whoever looks back.
         s.Block(Palette.Accent, new Vector3(0f, 6.1f, z + 0.35f), new Vector3(5f, 1.3f, 0.2f), 0.3f);
-        s.Block(Palette.ShelfWhite, new Vector3(0f, 6.1f, z + 0.25f), new Vector3(4.6f, 0.9f, 0.05f), 0.2f);
-        for (var i = 0; i < 5; i++)
+        s.Block(Palette.ShelfWhite, new Vector3(0f, 6.1f, z + 0.46f), new Vector3(4.6f, 0.9f, 0.05f), 0.2f);
+        for (var i = 0; i < 4; i++)
         {
-            Color[] dots = [Palette.AppleRed, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
-            s.Ball(dots[i], new Vector3(-1.6f + (i * 0.8f), 6.1f, z + 0.15f), 0.26f, new Vector3(1f, 1f, 0.4f));
+            s.Add(kit.Icons[i], Color.White, new Vector3(-1.65f + (i * 1.1f), 6.1f, z + 0.52f), new Vector3(0f, 180f, 0f), new Vector3(1.2f, 1.2f, 1f));
         }
         s.Block(Palette.Good * Palette.FloorDark, new Vector3(0f, 0.02f, z + 2f), new Vector3(4.4f, 0.04f, 2.6f), 0.04f);
         // Outside, a pavement in the daylight.
