@@ -33,6 +33,9 @@ public static class Aisle
     // How far from the back wall the middle of a shelf unit against it stands.
     private const float BackShelfDepth = 0.85f;
 
+    // The place in the shared bays of the shelving against a back wall, apart from the pattern's places.
+    private const int BackWallArrangement = -1;
+
     // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
     private const float BayDistantFrom = 16f;
     private const int FreezerEvery = 4;
@@ -54,21 +57,44 @@ public static class Aisle
             BackWall(structure, kit, to);
         }
         var count = (int)MathF.Round((to - from) / Bay);
-        var bays = new AisleBay[count];
+        var bays = new List<AisleBay>(count + 1);
         for (var i = 0; i < count; i++)
         {
             var z = from + ((i + 0.5f) * Bay);
             var n = seed + i;
-            bays[i] = new AisleBay(SharedBay(kit, n), z);
+            bays.Add(new AisleBay(SharedBay(kit, n), z));
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
                 Sign(overhead, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
             }
         }
+        if (backWall)
+        {
+            // The shelving against the back wall is drawn as a bay of its own, in its plainer copy from afar.
+            bays.Add(new AisleBay(BackWallShelving(kit), to - BackShelfDepth));
+        }
         Ceiling(overhead, from, to);
         return new AisleMeshes(structure.ToMesh(name), bays, overhead.ToMesh(name + " overhead"));
     }
+
+    // A stocked shelf unit across the aisle's end and one each side of it, facing back down the aisle: shared by
+    // every aisle that a wall closes.
+    private static Mesh BackWallShelving(BrickKit kit) => kit.Bay(BackWallArrangement, () =>
+    {
+        static Sculpt Units(ShelfMeshes units)
+        {
+            var s = new Sculpt();
+            foreach (var x in new[] { -HalfWidth - 3.6f, 0f, HalfWidth + 3.6f })
+            {
+                s.Add(units.Shelves[x == 0f ? 0 : 1], Color.White, new Vector3(x, 0f, 0f), new Vector3(0f, 90f, 0f));
+            }
+            return s;
+        }
+        var near = Units(kit.Near).ToMesh("Back wall shelving");
+        near.SetDistant(Units(kit.Distant).ToMesh("Back wall shelving (distant)"), BayDistantFrom);
+        return near;
+    });
 
     // The bay at the n-th place of the pattern, shared by every place with the same arrangement.
     private static Mesh SharedBay(BrickKit kit, int n)
@@ -154,19 +180,13 @@ public static class Aisle
         s.Block(BackWallColour, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, face), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
         s.Block(Palette.Accent, new Vector3(0f, 6.4f, face), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
-        s.Add(kit.Near.Shelves[0], Color.White, new Vector3(0f, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
-        // Beside the aisle's mouth the wall's shelving is only ever seen from afar, in the plainer copy.
-        foreach (var x in new[] { -HalfWidth - 3.6f, HalfWidth + 3.6f })
-        {
-            s.Add(kit.Distant.Shelves[1], Color.White, new Vector3(x, 0f, z - BackShelfDepth), new Vector3(0f, 90f, 0f));
-        }
         var sign = new Vector3(0f, 4.9f, face - 0.05f);
         s.Block(Palette.ShelfWhite, sign, new Vector3(HalfWidth * 2.2f, 1.7f, 0.1f), 0.25f);
         s.Block(Palette.Accent, sign + new Vector3(0f, 0f, -0.04f), new Vector3(HalfWidth * 2.1f, 1.5f, 0.1f), 0.2f);
         for (var i = 0; i < 5; i++)
         {
             var at = sign + new Vector3((i - 2) * 1.6f, 0f, -0.12f);
-            s.Ball(Palette.ShelfWhite, at + new Vector3(0f, 0f, 0.03f), 0.6f, new Vector3(1f, 1f, 0.08f));
+            s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, 0.03f), new Vector3(1.2f, 1.2f, 0.06f), 0f);
             s.Add(kit.Icons[i % kit.Icons.Length], Color.White, at + new Vector3(0f, 0f, -0.04f), stretch: new Vector3(1.5f, 1.5f, 1f));
         }
     }

@@ -107,7 +107,7 @@ public static partial class EndContent
                 s.Block(Color.White, new Vector3(side * face, PosterHeight, z), new Vector3(0.06f, 3.6f, 5f), 0f);
                 s.Block(colour, new Vector3(side * (face - 0.04f), PosterHeight, z), new Vector3(0.06f, 3.2f, 4.6f), 0f);
                 var picture = new Vector3(side * (face - 0.1f), PosterHeight, z);
-                s.Ball(Palette.ShelfWhite, picture, 1.25f, new Vector3(0.05f, 1f, 1f));
+                s.Block(Palette.ShelfWhite, picture, new Vector3(0.04f, 2.4f, 2.4f), 0f);
                 s.Add(kit.Icons[(i + (side > 0f ? 1 : 0)) % kit.Icons.Length], Color.White, picture + new Vector3(-side * 0.08f, 0f, 0f), new Vector3(0f, side * -90f, 0f), new Vector3(3.4f, 3.4f, 1f));
             }
         }
