@@ -9,6 +9,9 @@
 #   wall/           level 4 as the cart reaches its first wall of goods
 #   slip/           level 5, played without steering, from the first slip on a stain
 #   level-12/       two seconds of a generated level, ten seconds in
+#   end-finish/     level 1's finish line, end-refused/ the guard refusing level 3's idle shopper, end-checkout/
+#                   level 2's checkout, receipt and showpiece: every sixth frame from two seconds before the ending
+#                   to four seconds after the win
 #
 #   tools/frame-strips.sh [OUT_DIR] [FILTER]      (OUT_DIR defaults to ./frame-strips; FILTER picks strips by name)
 #

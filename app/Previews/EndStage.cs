@@ -61,38 +61,36 @@ public static class EndStage
         new SceneObject("Start").AddComponent<StartWhenReady>();
     }
 
-    // The five showpieces side by side in full colour, turning, seen as the unlock's camera sees one.
+    // The five showpieces in full colour, turning on their plinths in two staggered rows down a stretch of aisle,
+    // seen from a little above so that the back row stands clear over the front one.
     private static void Gallery()
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.05f;
+        PreviewLight.Daylight(24f, 60f);
         var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.Position = new Vector3(0f, 4.2f, -9f);
-        camera.Transform.LocalEulerAngles = new Vector3(14f, 0f, 0f);
+        camera.Transform.Position = new Vector3(0f, 7f, -9.2f);
+        camera.Transform.LocalEulerAngles = new Vector3(25f, 0f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 60f;
-        var lit = new Material(Shaders.Lit, "Vertex colour");
-        var floor = new SceneObject("Floor").AddComponent<MeshRenderer>();
-        floor.Mesh = Aisle.FloorMesh(0f, 12f);
-        floor.SharedMaterial = lit;
-        floor.Transform.Position = new Vector3(0f, 0f, -4f);
+        var kit = new BrickKit();
+        var stretch = new SceneObject("Aisle");
+        Aisle.Show(stretch, Aisle.Dress(kit, "Gallery aisle", -18f, 18f, seed: 3, backWall: true), null, kit.Lit);
         var plinth = Models.Plinth();
         var pieces = EndContent.Showpieces();
         for (var i = 0; i < pieces.Length; i++)
         {
-            var at = new Vector3(((i % 3) - 1) * 2.6f, 0f, i < 3 ? 2.5f : -0.5f) + (i < 3 ? Vector3.Zero : new Vector3(1.3f, 0f, 0f));
+            var back = i < 3;
+            var at = back ? new Vector3((i - 1) * 2.7f, 0f, 4.6f) : new Vector3((i == 3 ? -1f : 1f) * 1.45f, 0f, -0.6f);
             var stand = new SceneObject(pieces[i].Name);
             stand.Transform.Position = at;
             var drawn = stand.AddComponent<MeshRenderer>();
             drawn.Mesh = plinth;
-            drawn.SharedMaterial = lit;
+            drawn.SharedMaterial = kit.Lit;
             var turn = new SceneObject("Turn", stand);
             turn.Transform.LocalPosition = new Vector3(0f, 1.22f, 0f);
             turn.AddComponent<Orvane.PhysicsTools.Rotator>();
             var piece = new SceneObject("Piece", turn).AddComponent<MeshRenderer>();
             piece.Mesh = pieces[i]._Mesh;
-            piece.SharedMaterial = lit;
-            piece.Transform.LocalScale = pieces[i].Size * 1.6f;
+            piece.SharedMaterial = kit.Lit;
+            piece.Transform.LocalScale = pieces[i].Size * 1.4f;
             piece.Transform.LocalEulerAngles = pieces[i].Rotation;
         }
     }
@@ -102,7 +100,8 @@ public static class EndStage
         var obj = new SceneObject("Player");
         obj.SetActive(false);
         obj.Transform.Position = new Vector3(0f, 0f, -RunUp);
-        Models.Shopper(Look.Sporty).Instantiate(obj.Transform);
+        var figure = Models.Shopper(Look.Sporty).Instantiate(obj.Transform).AddComponent<Animator>();
+        figure.Controller = ShopperGait.Controller();
         var cart = new SceneObject("Cart root", obj);
         Models.Cart(CartMetal.Silver).Instantiate(Vector3.Zero, Quaternion.Identity, cart.Transform).Transform.LocalPosition = new Vector3(0f, 0f, Models.CartAhead);
         var body = obj.AddComponent<Body>();
@@ -112,6 +111,8 @@ public static class EndStage
         var movement = obj.AddComponent<MoveLeftRight>();
         movement.m_MoveCenterDuration = 0.5f;
         movement.m_ClampedPosition = new Vector2(-3f, 3f);
+        movement.m_Animators = [figure];
+        obj.AddComponent<ShopperPace>().m_Animators = [figure];
         var controller = obj.AddComponent<PlayerController>();
         controller.m_MoveLeftRight = movement;
         controller.m_ShoppingCartRoot = cart.Transform;
@@ -131,21 +132,45 @@ public static class EndStage
     }
 }
 
-/// <summary>Fills the cart as a run would have, then starts the level a moment after the scene opens, as a first touch would.</summary>
+/// <summary>
+/// Puts the preview's one level up whatever an earlier preview stored in the same folder, fills the cart as a run
+/// would have, then starts the level a moment after the scene opens, as a first touch would.
+/// </summary>
 public sealed class StartWhenReady : Component
 {
     private const float Delay = 0.5f;
-    private static readonly float[] Load = [6f, 5f, 4f, -3f, 5f];
+    private static readonly (Func<ObjectTemplate> Model, float Value)[] Load =
+    [
+        (Models.Apple, 6f), (Models.Milk, 5f), (Models.Carrot, 4f), (Models.Soda, -3f), (Models.Banana, 5f), (Models.Broccoli, 4f),
+    ];
+
     private float _waited;
 
-    private static void Fill()
+    // The load lies in the cart's basket, as the run's vacuum would have dropped it there.
+    private void Fill()
     {
         var cart = ShoppingCartBehaviour.Instance;
-        foreach (var value in Load)
+        var pile = new SceneObject("Pile", Owner.World.FindFirst<PlayerController>()?.m_ShoppingCartRoot?.Owner);
+        pile.Transform.LocalPosition = new Vector3(0f, 0.75f, Models.CartAhead - 0.4f);
+        for (var i = 0; i < Load.Length; i++)
         {
-            var item = new SceneObject("Item").AddComponent<HealthObject>();
-            item.HealthLevel = value;
+            var model = Load[i].Model().Instantiate(pile.Transform);
+            model.Transform.LocalPosition = new Vector3(((i % 2) - 0.5f) * 0.45f, 0.1f * (i / 2), 0.25f * (i / 2));
+            model.Transform.LocalScale = new Vector3(0.6f, 0.6f, 0.6f);
+            var item = model.AddComponent<HealthObject>();
+            item.HealthLevel = Load[i].Value;
             cart?.m_ObjectPile.Push(item);
+        }
+    }
+
+    // Woken after the game manager has read the stored record, and before the menu builds the level from it: a
+    // stored win would name a second level that a preview does not have.
+    protected override void OnCreated()
+    {
+        if (GameManager.Instance?.data is { } record)
+        {
+            record.level = 0;
+            record.indexObjective = 0;
         }
     }
 

@@ -41,8 +41,9 @@ public static class ModelGallery
     private static void CastCloseUp(bool fromBehind)
     {
         Stage(12f);
-        var z = fromBehind ? -6.5f : 9.5f;
-        Camera(new Vector3(0f, 3.6f, z), new Vector3(16f, fromBehind ? 0f : 180f, 0f));
+        // Far enough back that the outer two stand whole inside the picture's narrow width.
+        var z = fromBehind ? -8.8f : 10.4f;
+        Camera(new Vector3(0f, 4.2f, z), new Vector3(16f, fromBehind ? 0f : 180f, 0f));
         for (var look = 0; look < 5; look++)
         {
             var x = (look - 2) * 0.95f;

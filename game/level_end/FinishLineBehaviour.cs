@@ -9,6 +9,9 @@ public class FinishLineBehaviour : Component
     public SceneObject? FX_Confettis;
     public PhysicsDetection3D? m_PhysicsDetection3D;
 
+    /// <summary>How long she is seen crossing and celebrating before the win's screen comes.</summary>
+    public float m_ScreenDelay;
+
     protected override void OnCreated()
     {
         if (m_PhysicsDetection3D is not null)
@@ -32,7 +35,7 @@ public class FinishLineBehaviour : Component
         Leave();
         LevelEnd.PayCart(player);
         AnimationWin();
-        LevelEnd.Win();
+        LevelEnd.Win(this, m_ScreenDelay);
     }
 
     private void Leave()

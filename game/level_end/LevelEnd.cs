@@ -29,4 +29,18 @@ public static class LevelEnd
         game.Win();
         return true;
     }
+
+    /// <summary>Wins the level as <see cref="Win()"/> does, and lets the ending show for a while before the win's screen.</summary>
+    public static bool Win(Component ending, float screenDelay)
+    {
+        if (!Win())
+        {
+            return false;
+        }
+        if (screenDelay > 0f)
+        {
+            (ending.Owner.GetComponent<EndingBeat>() ?? ending.Owner.AddComponent<EndingBeat>()).Hold(screenDelay);
+        }
+        return true;
+    }
 }

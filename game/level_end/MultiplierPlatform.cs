@@ -17,6 +17,9 @@ public class MultiplierPlatform : Component
     public float m_MultiplierOffsetValue = 0.5f;
     public MultiplierPart? m_MultiplierPartReached;
 
+    /// <summary>How long a target that unlocks nothing is seen lit before the win's screen comes.</summary>
+    public float m_ScreenDelay;
+
     /// <summary>The target for a meter among <paramref name="count"/> targets: the meter from 40 to 90 spread over them.</summary>
     public static int PickIndex(float levelAmount, int count)
     {
@@ -72,7 +75,7 @@ public class MultiplierPlatform : Component
         }
         else
         {
-            LevelEnd.Win();
+            LevelEnd.Win(this, m_ScreenDelay);
         }
     }
 

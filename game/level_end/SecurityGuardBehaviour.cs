@@ -18,6 +18,9 @@ public class SecurityGuardBehaviour : Component
     public Animator? m_Animator;
     public float m_FinalCashPriceValue;
 
+    /// <summary>How long the refusal is seen before the win's screen comes.</summary>
+    public float m_RefusalScreenDelay;
+
     /// <summary>Raised once the guard has decided.</summary>
     public static event Action? TriggerEnter;
 
@@ -70,8 +73,7 @@ public class SecurityGuardBehaviour : Component
     public void NoAccess()
     {
         m_Animator?.SetTrigger(ANIMATOR_NO_ANIMATION);
-        AudioManager.Play(AudioEvents.Guarde_NO);
-        LevelEnd.Win();
+        LevelEnd.Win(this, m_RefusalScreenDelay);
     }
 
     private void OnPlayerEnter(Collider other)

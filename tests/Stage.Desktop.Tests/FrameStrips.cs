@@ -30,6 +30,15 @@ public sealed class FrameStrips
         EquipmentManager.Instance?.m_PlayerDamage is PlayerTakeDamage { IsUnvulnerable: true });
 
     [StripFact]
+    public void Finish_line_ending() => RecordEnding("end-finish", level: 1, new CarefulPlayer());
+
+    [StripFact]
+    public void Guard_refusal_ending() => RecordEnding("end-refused", level: 3, new IdlePlayer());
+
+    [StripFact]
+    public void Checkout_ending() => RecordEnding("end-checkout", level: 2, new CarefulPlayer());
+
+    [StripFact]
     public void Generated_level_in_motion()
     {
         var frame = 0;
@@ -78,6 +87,46 @@ public sealed class FrameStrips
         var sorted = work.Order().ToArray();
         File.WriteAllText(Path.Combine(Folder!, name, "frames.txt"),
             $"level {level}, moment at frame {at}; {frame} frames drawn, median {sorted[sorted.Length / 2]:F1} ms a frame with the read-back\n");
+    }
+
+    /// <summary>
+    /// Plays a level to its end and on for four seconds more, saving every sixth frame from two seconds before the
+    /// ending begins (the camera leaving its in-game mount, or the win), so that the ending and the win's screen
+    /// coming over it can be looked at in order.
+    /// </summary>
+    private static void RecordEnding(string name, int level, TestPlayer player)
+    {
+        const int every = 6;
+        using var game = new GamePlaythrough();
+        using var frames = new FrameRecorder(game.World, Width, Height, keep: (2 * 60) + 1);
+        var strip = new List<byte[]>();
+        var frame = 0;
+        game.Stepped += () =>
+        {
+            frame++;
+            var picture = frames.Take();
+            var rig = CameraManager.Instance;
+            var ending = GameManager.Instance?.GetState() == State.WIN || (rig is not null && rig.m_Camera?.Parent != rig.m_InGameRoot);
+            if (ending || strip.Count > 0)
+            {
+                if (strip.Count == 0)
+                {
+                    strip.AddRange(frames.Recent.Where((_, i) => i % every == 0));
+                }
+                else if (frame % every == 0)
+                {
+                    strip.Add(picture);
+                }
+            }
+        };
+        game.Play(level, player);
+        game.Run(4.0);
+        Assert.NotEmpty(strip);
+        Assert.Empty(game.Errors);
+        for (var i = 0; i < strip.Count; i++)
+        {
+            frames.Save(strip[i], Path.Combine(Folder!, name, $"{1000 + i}.png"));
+        }
     }
 
     private static Func<bool> StateChanged()

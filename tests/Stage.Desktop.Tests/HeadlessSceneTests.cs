@@ -52,4 +52,40 @@ public sealed class HeadlessSceneTests
         }
         Assert.Empty(errors);
     }
+
+    [Fact]
+    public void The_end_previews_show_their_ending_whatever_an_earlier_one_stored_in_the_same_folder()
+    {
+        var errors = new List<string>();
+        void Record(LogEntry e)
+        {
+            if (e.Level == LogLevel.Error)
+            {
+                errors.Add(e.Message);
+            }
+        }
+        var data = Directory.CreateTempSubdirectory("end-previews-").FullName;
+        Log.Logged += Record;
+        try
+        {
+            // Opened one after another, as a reader of the README would: the first wins its level and stores it.
+            foreach (var (name, seconds) in new[] { ("End Finish", 6.0), ("End Refused", 4.0), ("End Showpiece", 2.0) })
+            {
+                using var host = new HeadlessHost(new EngineSettings { DataFolder = data, ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources") });
+                Orvane.FrameworkResources.Register(host.World);
+                SceneList.Register(host.World);
+                host.World.Scenes.Load(name);
+                host.Run(seconds);
+                Assert.True(host.World.FindFirst<brightfen.VLX.LevelManager>()?.m_CurrentLevel.IsAlive(), $"{name} built no level");
+                // Closed as the window closes, which stores the record.
+                host.World.Quit();
+            }
+        }
+        finally
+        {
+            Log.Logged -= Record;
+            Directory.Delete(data, recursive: true);
+        }
+        Assert.Empty(errors);
+    }
 }

@@ -26,6 +26,16 @@ public static class Aisle
     private const float SignHeight = 4.5f;
     private const float CeilingHeight = 10f;
 
+    // A warm pastel for the walls that close an aisle, which the light meets head on.
+    private static readonly Color BackWallColour = Color.FromHex("#FFE3C2");
+    private static readonly Color EntranceWallColour = Color.FromHex("#A8E6EA");
+
+    // How far from the back wall the middle of a shelf unit against it stands.
+    private const float BackShelfDepth = 0.85f;
+
+    // The place in the shared bays of the shelving against a back wall, apart from the pattern's places.
+    private const int BackWallArrangement = -1;
+
     // From this far on a bay is drawn with its packs merged into runs, which fog and distance make alike.
     private const float BayDistantFrom = 16f;
     private const int FreezerEvery = 4;
@@ -44,24 +54,47 @@ public static class Aisle
         Walls(structure, from, to);
         if (backWall)
         {
-            BackWall(structure, to);
+            BackWall(structure, kit, to);
         }
         var count = (int)MathF.Round((to - from) / Bay);
-        var bays = new AisleBay[count];
+        var bays = new List<AisleBay>(count + 1);
         for (var i = 0; i < count; i++)
         {
             var z = from + ((i + 0.5f) * Bay);
             var n = seed + i;
-            bays[i] = new AisleBay(SharedBay(kit, n), z);
+            bays.Add(new AisleBay(SharedBay(kit, n), z));
             if (i % 2 == 0)
             {
                 var side = ((seed + (i / 2)) % 2 == 0) ? -1f : 1f;
                 Sign(overhead, kit, new Vector3(side * (HalfWidth - 0.4f), SignHeight, z), seed + i);
             }
         }
+        if (backWall)
+        {
+            // The shelving against the back wall is drawn as a bay of its own, in its plainer copy from afar.
+            bays.Add(new AisleBay(BackWallShelving(kit), to - BackShelfDepth));
+        }
         Ceiling(overhead, from, to);
         return new AisleMeshes(structure.ToMesh(name), bays, overhead.ToMesh(name + " overhead"));
     }
+
+    // A stocked shelf unit across the aisle's end and one each side of it, facing back down the aisle: shared by
+    // every aisle that a wall closes.
+    private static Mesh BackWallShelving(BrickKit kit) => kit.Bay(BackWallArrangement, () =>
+    {
+        static Sculpt Units(ShelfMeshes units)
+        {
+            var s = new Sculpt();
+            foreach (var x in new[] { -HalfWidth - 3.6f, 0f, HalfWidth + 3.6f })
+            {
+                s.Add(units.Shelves[x == 0f ? 0 : 1], Color.White, new Vector3(x, 0f, 0f), new Vector3(0f, 90f, 0f));
+            }
+            return s;
+        }
+        var near = Units(kit.Near).ToMesh("Back wall shelving");
+        near.SetDistant(Units(kit.Distant).ToMesh("Back wall shelving (distant)"), BayDistantFrom);
+        return near;
+    });
 
     // The bay at the n-th place of the pattern, shared by every place with the same arrangement.
     private static Mesh SharedBay(BrickKit kit, int n)
@@ -139,12 +172,23 @@ public static class Aisle
         }
     }
 
-    // The shop's back wall across the aisle's end, with a teal skirting and a big accent sign band.
-    private static void BackWall(Sculpt s, float z)
+    // The shop's back wall across the aisle's end: a warm pastel wall with a teal skirting, a stocked shelf unit
+    // against it at the aisle's end, and over it a big sign showing the shop's goods.
+    private static void BackWall(Sculpt s, BrickKit kit, float z)
     {
-        s.Block(Palette.SkyHorizon, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
-        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z - 0.21f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
-        s.Block(Palette.Accent, new Vector3(0f, 4.6f, z - 0.21f), new Vector3(HalfWidth * 2f, 1.2f, 0.04f), 0.2f);
+        var face = z - 0.21f;
+        s.Block(BackWallColour, new Vector3(0f, WallHeight / 2f, z), new Vector3(SideWall * 2f, WallHeight, 0.4f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, face), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
+        s.Block(Palette.Accent, new Vector3(0f, 6.4f, face), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
+        var sign = new Vector3(0f, 4.9f, face - 0.05f);
+        s.Block(Palette.ShelfWhite, sign, new Vector3(HalfWidth * 2.2f, 1.7f, 0.1f), 0.25f);
+        s.Block(Palette.Accent, sign + new Vector3(0f, 0f, -0.04f), new Vector3(HalfWidth * 2.1f, 1.5f, 0.1f), 0.2f);
+        for (var i = 0; i < 5; i++)
+        {
+            var at = sign + new Vector3((i - 2) * 1.6f, 0f, -0.12f);
+            s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, 0.03f), new Vector3(1.2f, 1.2f, 0.06f), 0f);
+            s.Add(kit.Icons[i % kit.Icons.Length], Color.White, at + new Vector3(0f, 0f, -0.04f), stretch: new Vector3(1.5f, 1.5f, 1f));
+        }
     }
 
     private static void Ceiling(Sculpt s, float from, float to)
@@ -170,11 +214,15 @@ public static class Aisle
         }
         s.Block(Palette.ShelfWhite, at, new Vector3(2.2f, 0.9f, 0.14f), 0f);
         s.Block(board, at + new Vector3(0f, 0f, -0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
-        // Each sign shows a product of its aisle on the face that the oncoming shopper sees.
+        s.Block(board, at + new Vector3(0f, 0f, 0.03f), new Vector3(2.0f, 0.72f, 0.14f), 0f);
+        // Each sign shows a product of its aisle on both faces, the oncoming shopper's and the one a view back sees.
         var icon = kit.Icons[((n % kit.Icons.Length) + kit.Icons.Length) % kit.Icons.Length];
-        s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, -0.13f));
-        s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, -0.13f));
-        s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, -0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
+        foreach (var (front, turn) in new[] { (-1f, 0f), (1f, 180f) })
+        {
+            s.Add(icon, Color.White, at + new Vector3(-0.55f, 0f, front * 0.13f), new Vector3(0f, turn, 0f));
+            s.Add(icon, Color.White, at + new Vector3(0.55f, 0f, front * 0.13f), new Vector3(0f, turn, 0f));
+            s.Block(Palette.ShelfWhite, at + new Vector3(0f, 0f, front * 0.11f), new Vector3(0.26f, 0.26f, 0.02f), 0f);
+        }
     }
 
     /// <summary>
@@ -230,26 +278,29 @@ public static class Aisle
     }
 
     /// <summary>The shop's entrance behind the start: sliding glass doors, a mat, a cart corral and a welcome board.</summary>
-    public static void Entrance(Sculpt s, float z)
+    public static void Entrance(Sculpt s, BrickKit kit, float z)
     {
-        // The shop front is seen against the light, so it is painted in the palette's brightest white.
-        s.Block(Palette.ShelfWhite, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.ShelfWhite, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
-        s.Block(Palette.ShelfWhite, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        // The shop front is seen against the light, so it is painted in a pastel teal that keeps its colour in the
+        // shade, with bands of teal and accent like the walls that close the aisles.
+        s.Block(EntranceWallColour, new Vector3(-7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(EntranceWallColour, new Vector3(7.5f, WallHeight / 2f, z), new Vector3(8.2f, WallHeight, 0.5f), 0f);
+        s.Block(EntranceWallColour, new Vector3(0f, 7.2f, z), new Vector3(7f, 5.6f, 0.5f), 0f);
+        s.Block(Palette.ShelfTeal, new Vector3(0f, 0.3f, z + 0.27f), new Vector3(SideWall * 2f, 0.6f, 0.04f), 0f);
+        s.Block(Palette.Accent, new Vector3(0f, 8.4f, z + 0.27f), new Vector3(SideWall * 2f, 0.3f, 0.04f), 0f);
         s.Block(Palette.ShelfTeal, new Vector3(0f, 4.5f, z + 0.3f), new Vector3(7.2f, 0.2f, 0.2f), 0.05f);
         foreach (var side in new[] { -1f, 1f })
         {
             // Doors slid open, each a framed glass panel.
             var door = new Vector3(side * 2.6f, 2.2f, z + 0.35f);
-            s.Block(Palette.Silver, door, new Vector3(1.9f, 4.4f, 0.1f), 0.03f);
+            s.Block(Palette.ShelfTeal, door, new Vector3(1.9f, 4.4f, 0.1f), 0.03f);
             s.Block(Palette.Glass, door + new Vector3(0f, 0f, 0.02f), new Vector3(1.6f, 4.0f, 0.1f), 0.02f);
         }
+        // The welcome board over the doors faces into the shop, showing its goods to whoever looks back.
         s.Block(Palette.Accent, new Vector3(0f, 6.1f, z + 0.35f), new Vector3(5f, 1.3f, 0.2f), 0.3f);
-        s.Block(Palette.ShelfWhite, new Vector3(0f, 6.1f, z + 0.25f), new Vector3(4.6f, 0.9f, 0.05f), 0.2f);
-        for (var i = 0; i < 5; i++)
+        s.Block(Palette.ShelfWhite, new Vector3(0f, 6.1f, z + 0.46f), new Vector3(4.6f, 0.9f, 0.05f), 0.2f);
+        for (var i = 0; i < 4; i++)
         {
-            Color[] dots = [Palette.AppleRed, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
-            s.Ball(dots[i], new Vector3(-1.6f + (i * 0.8f), 6.1f, z + 0.15f), 0.26f, new Vector3(1f, 1f, 0.4f));
+            s.Add(kit.Icons[i], Color.White, new Vector3(-1.65f + (i * 1.1f), 6.1f, z + 0.52f), new Vector3(0f, 180f, 0f), new Vector3(1.2f, 1.2f, 1f));
         }
         s.Block(Palette.Good * Palette.FloorDark, new Vector3(0f, 0.02f, z + 2f), new Vector3(4.4f, 0.04f, 2.6f), 0.04f);
         // Outside, a pavement in the daylight.

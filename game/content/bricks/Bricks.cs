@@ -18,7 +18,7 @@ public static class Bricks
     /// <summary>The aisle's entrance: the player starts at its origin, with the shop's doors behind her.</summary>
     public static ObjectTemplate Start(BrickKit kit) =>
         new BrickPlan(kit, "Start", LevelBrickType.Start, StartLength, FlipType.None, seed: 1)
-            .Scenery(s => Aisle.Entrance(s, -StartLength + 1f), dressFrom: -StartLength)
+            .Scenery(s => Aisle.Entrance(s, kit, -StartLength + 1f), dressFrom: -StartLength)
             .Build();
 
     public static ObjectTemplate[] Small(BrickKit kit)

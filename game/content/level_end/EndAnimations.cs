@@ -6,7 +6,11 @@ namespace brightfen.VLX.Content;
 /// <summary>The level end's animations: the guard's refusal, the cashier's scan and her dance, the showpiece's halo.</summary>
 public static class EndAnimations
 {
-    /// <summary>The guard stands, and on "NO" shakes his head and wags his arm, then stands again.</summary>
+    // How long his "no" lasts, and how far he steps out towards the aisle's middle and towards her (x, then z).
+    private const float NoLength = 2.4f;
+    private static readonly System.Numerics.Vector2 GuardStep = new(1.1f, 1.6f);
+
+    /// <summary>The guard stands, and on "NO" shakes his head and wags his arm, saying no, then stands again.</summary>
     public static AnimatorController Guard()
     {
         var idle = new AnimationClip("Guard idle") { Loop = true }
@@ -15,18 +19,22 @@ public static class EndAnimations
             .SetCurve("Guard/ArmL", AnimatedProperty.EulerZ, Wave(2.4f, 8f, 2f))
             .SetCurve("Guard/ArmR", AnimatedProperty.EulerZ, Wave(2.4f, -8f, -2f))
             .SetCurve("Guard/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f));
+        // He steps out into her way, raises his hand flat and wags it, shaking his head, and holds her there.
         var no = new AnimationClip("Guard no")
-            .SetCurve("Guard", AnimatedProperty.EulerY, Shake(1.2f, 0.2f, 14f))
-            .SetCurve("Guard", AnimatedProperty.PositionY, Curve.Constant(0f, 1.2f, 0f))
-            .SetCurve("Guard/ArmL", AnimatedProperty.EulerZ, Curve.Constant(0f, 1.2f, 8f))
-            .SetCurve("Guard/ArmR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.15f, -150f), new Keyframe(1.05f, -150f), new Keyframe(1.2f, 0f)))
-            .SetCurve("Guard/ArmR", AnimatedProperty.EulerZ, Shake(1.2f, 0.15f, 25f));
+            .SetCurve("Guard", AnimatedProperty.PositionX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.35f, -GuardStep.X), new Keyframe(NoLength, -GuardStep.X)))
+            .SetCurve("Guard", AnimatedProperty.PositionZ, new Curve(new Keyframe(0f, 0f), new Keyframe(0.35f, -GuardStep.Y), new Keyframe(NoLength, -GuardStep.Y)))
+            .SetCurve("Guard", AnimatedProperty.EulerY, Shake(NoLength, 0.3f, 14f))
+            .SetCurve("Guard", AnimatedProperty.PositionY, Curve.Constant(0f, NoLength, 0f))
+            .SetCurve("Guard/ArmL", AnimatedProperty.EulerZ, new Curve(new Keyframe(0f, 8f), new Keyframe(0.3f, 35f), new Keyframe(NoLength, 35f)))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.25f, -160f), new Keyframe(NoLength - 0.2f, -160f), new Keyframe(NoLength, 0f)))
+            .SetCurve("Guard/ArmR", AnimatedProperty.EulerZ, Shake(NoLength, 0.22f, 28f));
 
         var controller = new AnimatorController("Guard");
         controller.AddParameter("NO", AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var idleState = layer.AddState("Idle", idle);
         var noState = layer.AddState("No", no);
+        noState.Behaviours.Add(new RefusalCue());
         idleState.AddTransition(noState).When(AnimatorConditionMode.If, "NO").Duration = 0.1f;
         var back = noState.AddTransition(idleState);
         back.HasExitTime = true;
@@ -34,7 +42,7 @@ public static class EndAnimations
         return controller;
     }
 
-    /// <summary>The cashier waits; on "Scan" she sweeps her scanner over the belt with its beam on; on "Dance" she dances.</summary>
+    /// <summary>The cashier waits; on "Scan" she sweeps her scanner over the belt, whose beam flashes as each item is read; on "Dance" she dances.</summary>
     public static AnimatorController Cashier()
     {
         var idle = new AnimationClip("Cashier idle") { Loop = true }
@@ -42,22 +50,19 @@ public static class EndAnimations
             .SetCurve("Body", AnimatedProperty.EulerZ, Curve.Constant(0f, 2f, 0f))
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(2f, 6f, 2f))
-            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f))
-            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 2f, 0f));
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 2f, 0f));
         var scan = new AnimationClip("Cashier scan") { Loop = true }
             .SetCurve("Body", AnimatedProperty.PositionY, Curve.Constant(0f, 0.8f, 0f))
             .SetCurve("Body", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 0f))
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 6f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Curve.Constant(0f, 0.8f, 70f))
-            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Wave(0.8f, 0f, 28f))
-            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 0.8f, 1f));
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Wave(0.8f, 0f, 28f));
         var dance = new AnimationClip("Cashier dance") { Loop = true }
             .SetCurve("Body", AnimatedProperty.PositionY, Wave(0.5f, 0.06f, 0.06f))
             .SetCurve("Body", AnimatedProperty.EulerZ, Wave(1f, 0f, 8f))
             .SetCurve("Body/ArmL", AnimatedProperty.EulerZ, Wave(0.5f, 150f, 20f))
             .SetCurve("Body/ArmR", AnimatedProperty.EulerZ, Wave(0.5f, 150f, -20f))
-            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 1f, 0f))
-            .SetCurve("Beam", AnimatedProperty.Active, Curve.Constant(0f, 1f, 0f));
+            .SetCurve("Body/ArmR", AnimatedProperty.EulerX, Curve.Constant(0f, 1f, 0f));
 
         var controller = new AnimatorController("Cashier");
         controller.AddParameter("Scan", AnimatorParameterType.Trigger);

@@ -13,6 +13,10 @@ public static partial class EndContent
     private const float GateZ = 8f;
     private const float CheckoutTriggerZ = 15f;
     private const float DoorOpenSeconds = 0.35f;
+
+    // The guard's "no" and her taking it, seen whole before the win's screen; and a lit target, seen a moment.
+    private const float RefusalScreenDelay = 2.4f;
+    private const float TargetScreenDelay = 1.2f;
     private const float RowStartZ = 26f;
     private const float TargetLength = 2.4f;
     private const float PlinthZ = 40.5f;
@@ -30,6 +34,14 @@ public static partial class EndContent
     private static readonly Vector3 DisplayAt = new(2.6f, 0f, 21.6f);
     private static readonly Vector3 GuardAt = new(2.5f, 0f, GateZ - 0.9f);
     private static readonly Vector3 DisplayTurn = new(0f, -12f, 0f);
+
+    // The goods' way over the belt: put down at its near end, read over the scanner window, dropped past it.
+    private static readonly Vector3 BeltFrom = new(2.33f, 1.22f, 16.3f);
+    private static readonly Vector3 ScannerAt = new(2.33f, 1.22f, 18.95f);
+    private static readonly Vector3 BagAt = new(2.4f, 0.95f, 19.5f);
+
+    // The cart's ride to the belt, then the goods over it, the last read a moment before the cashier stops.
+    private const float ScanSeconds = 2.5f;
 
     // The targets from the lowest to the top one, in the colours of a rainbow.
     private static readonly (float Value, Color Colour)[] Targets =
@@ -54,7 +66,7 @@ public static partial class EndContent
             .Add(Models.CheckoutCounter(), Color.White, CounterAt)
             .Add(Models.PriceDisplay(), Color.White, DisplayAt, DisplayTurn)
             .Add(Models.Plinth(), Color.White, new Vector3(0f, 0f, PlinthZ));
-        Posters(scenery);
+        Posters(scenery, kit);
         var sceneryMesh = Models.ShadowFromPlainer(scenery.ToMesh("Checkout scenery"), 0.08f, keepFacings: true);
         var door = Models.Door();
         var guard = Models.Guard();
@@ -80,8 +92,8 @@ public static partial class EndContent
     }
 
     // Above the shelves the checkout's cameras look across at the side walls: a band and a row of bright posters
-    // dress them, a few flat boards each.
-    private static void Posters(Sculpt s)
+    // dress them, each a framed board with a big picture of the shop's goods on it.
+    private static void Posters(Sculpt s, BrickKit kit)
     {
         Color[] colours = [Palette.Accent, Palette.Gold, Palette.Good, Palette.MilkBlue, Palette.CarrotOrange];
         var face = Content.Aisle.SideWall - 0.22f;
@@ -94,6 +106,9 @@ public static partial class EndContent
                 var colour = colours[(i + (side > 0f ? 2 : 0)) % colours.Length];
                 s.Block(Color.White, new Vector3(side * face, PosterHeight, z), new Vector3(0.06f, 3.6f, 5f), 0f);
                 s.Block(colour, new Vector3(side * (face - 0.04f), PosterHeight, z), new Vector3(0.06f, 3.2f, 4.6f), 0f);
+                var picture = new Vector3(side * (face - 0.1f), PosterHeight, z);
+                s.Block(Palette.ShelfWhite, picture, new Vector3(0.04f, 2.4f, 2.4f), 0f);
+                s.Add(kit.Icons[(i + (side > 0f ? 1 : 0)) % kit.Icons.Length], Color.White, picture + new Vector3(-side * 0.08f, 0f, 0f), new Vector3(0f, side * -90f, 0f), new Vector3(3.4f, 3.4f, 1f));
             }
         }
     }
@@ -135,6 +150,7 @@ public static partial class EndContent
         behaviour.m_DOTweenDoors = [.. doors];
         behaviour.m_Animator = animator;
         behaviour.FX_Confettis = confettis;
+        behaviour.m_RefusalScreenDelay = RefusalScreenDelay;
         return behaviour;
     }
 
@@ -156,8 +172,16 @@ public static partial class EndContent
         register.m_TriggerStart = trigger;
         register.m_FinalCashPrice = price;
         register.m_ScanGirlAnimator = animator;
-        register.m_ScanDuration = 1.8f;
+        register.m_ScanDuration = ScanSeconds;
         register.m_BillDuration = 1.4f;
+
+        var belt = checkout.AddComponent<BeltScan>();
+        belt.m_Register = register;
+        belt.m_Beam = animator.Transform.Find("Beam")?.Owner;
+        belt.m_BeltStart = BeltFrom;
+        belt.m_Scanner = ScannerAt;
+        belt.m_Bag = BagAt;
+        belt.m_StartDelay = PlayerRig.CartToCheckoutDuration;
         return register;
     }
 
@@ -201,6 +225,7 @@ public static partial class EndContent
         platform.m_MultiplierParent = row.Transform;
         platform.m_LastMultiplierPart = parts[^1];
         platform.m_ObjectiveController = objective;
+        platform.m_ScreenDelay = TargetScreenDelay;
         return (platform, objective);
     }
 
@@ -312,9 +337,9 @@ public static partial class EndContent
         bill.m_BezierPath = path;
         bill.m_SpiralGenerator = spiral;
         bill.m_TrailRenderer = trail;
-        bill.m_MoveBezierPathDuration = 1.3f;
-        bill.m_MoveBezierPathDelay = 0.3f;
-        bill.m_AddSpiralSpeed = 3.5f;
+        bill.m_MoveBezierPathDuration = 1.1f;
+        bill.m_MoveBezierPathDelay = 0.1f;
+        bill.m_AddSpiralSpeed = 4f;
         return bill;
     }
 

@@ -12,6 +12,9 @@ public static partial class EndContent
     private const float FinishLineZ = 10f;
     private const float TriggerHeight = 3f;
 
+    // She crosses, the confetti bursts around her, she lets go and turns to dance: all of it in view before the win.
+    private const float FinishScreenDelay = 2.8f;
+
     /// <summary>A run-out of aisle to a chequered finish line under an arch; crossing it pays for the cart and wins.</summary>
     public static ObjectTemplate FinishLineBrick(BrickKit kit)
     {
@@ -30,12 +33,21 @@ public static partial class EndContent
             {
                 Confetti("Cannon", confettis, new Vector3(side * 3.6f, 4.3f, 0f), new Vector3(-20f, 0f, side * 35f));
             }
+            // Over her head a popper bursts, wherever across the line she crossed it, and rains down around her.
+            var shower = new SceneObject("Shower", confettis);
+            var popper = Confetti("Popper", shower, Vector3.Zero, Vector3.Zero, 90);
+            popper.StartSpeed = MinMax.Between(3f, 6f);
+            popper.Shape.Angle = 55f;
+            shower.SetActive(false);
+            var celebration = confettis.AddComponent<Celebration>();
+            celebration.m_Shower = shower;
             confettis.SetActive(false);
 
             var trigger = Trigger("Finish trigger", root, new Vector3(0f, TriggerHeight / 2f, FinishLineZ), new Vector3(AisleWidth, TriggerHeight, 0.6f));
             var finish = root.AddComponent<FinishLineBehaviour>();
             finish.FX_Confettis = confettis;
             finish.m_PhysicsDetection3D = trigger;
+            finish.m_ScreenDelay = FinishScreenDelay;
             return root;
         });
     }

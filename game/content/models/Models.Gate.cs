@@ -28,18 +28,27 @@ public static partial class Models
         return s.ToMesh("Gate frame");
     }
 
-    /// <summary>One glass door of the gate, hinged at its origin and reaching along +x.</summary>
+    /// <summary>
+    /// One door of the gate, hinged at its origin and reaching along +x: a teal frame round tinted glass, a kick
+    /// plate, an accent band with the shop's cart sign on it, and a handle.
+    /// </summary>
     public static Mesh Door()
     {
         const float height = 2.6f;
+        var glass = Color.Lerp(Palette.Glass, Palette.ShelfTeal, 0.35f);
         var s = new Sculpt()
-            .Block(Palette.Silver, V(0.05f, height / 2f, 0f), V(0.1f, height, 0.12f), 0.04f)
-            .Block(Palette.Silver, V(DoorWidth - 0.05f, height / 2f, 0f), V(0.1f, height, 0.12f), 0.04f)
-            .Block(Palette.Silver, V(DoorWidth / 2f, height - 0.05f, 0f), V(DoorWidth, 0.1f, 0.12f), 0.04f)
-            .Block(Palette.Silver, V(DoorWidth / 2f, 0.1f, 0f), V(DoorWidth, 0.2f, 0.12f), 0.04f)
-            .Block(Palette.Glass, V(DoorWidth / 2f, height / 2f, 0f), V(DoorWidth - 0.1f, height - 0.2f, 0.04f), 0.01f)
-            .Block(Palette.Accent, V(DoorWidth / 2f, 1.3f, -0.03f), V(DoorWidth - 0.2f, 0.14f, 0.02f), 0.01f)
-            .Rod(Palette.Ink, V(DoorWidth - 0.3f, 0.9f, -0.1f), V(DoorWidth - 0.3f, 1.6f, -0.1f), 0.03f, 8);
+            .Block(Palette.ShelfTeal, V(0.06f, height / 2f, 0f), V(0.12f, height, 0.14f), 0.05f)
+            .Block(Palette.ShelfTeal, V(DoorWidth - 0.06f, height / 2f, 0f), V(0.12f, height, 0.14f), 0.05f)
+            .Block(Palette.ShelfTeal, V(DoorWidth / 2f, height - 0.06f, 0f), V(DoorWidth, 0.12f, 0.14f), 0.05f)
+            .Block(Palette.ShelfWhite, V(DoorWidth / 2f, 0.25f, 0f), V(DoorWidth, 0.5f, 0.14f), 0.05f)
+            .Block(glass, V(DoorWidth / 2f, (height / 2f) + 0.2f, 0f), V(DoorWidth - 0.2f, height - 0.6f, 0.04f), 0.01f)
+            .Block(Palette.Accent, V(DoorWidth / 2f, 1.35f, -0.03f), V(DoorWidth - 0.2f, 0.34f, 0.02f), 0.01f)
+            .Rod(Palette.Gold, V(DoorWidth - 0.3f, 0.9f, -0.1f), V(DoorWidth - 0.3f, 1.7f, -0.1f), 0.035f, 8);
+        // The shop's sign on the band: a small white cart with two gold wheels.
+        var sign = V(DoorWidth / 2f, 1.35f, -0.05f);
+        s.Slab(Palette.ShelfWhite, sign, [new(-0.3f, -0.06f), new(0.22f, -0.06f), new(0.3f, 0.12f), new(-0.36f, 0.12f)], 0.02f, 0f)
+            .Ball(Palette.Gold, sign + V(-0.2f, -0.11f, -0.01f), 0.045f, V(1f, 1f, 0.4f))
+            .Ball(Palette.Gold, sign + V(0.14f, -0.11f, -0.01f), 0.045f, V(1f, 1f, 0.4f));
         return ShadowFromPlainer(s.ToMesh("Door"), 0.05f, keepFacings: true);
     }
 

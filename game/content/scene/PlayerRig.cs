@@ -13,7 +13,8 @@ public static class PlayerRig
     public const float DragRange = 3f;
 
     private const float CenterDuration = 0.6f;
-    private const float CartToCheckoutDuration = 0.8f;
+    /// <summary>How long the cart takes to roll from her hands to its spot at the belt.</summary>
+    public const float CartToCheckoutDuration = 0.8f;
     private const float CameraMoveDuration = 0.8f;
     private const float CameraEndSmoothing = 6f;
     // The state's burst starts at her chest, so that its first frames hide her as the new look takes over.
@@ -28,9 +29,10 @@ public static class PlayerRig
     private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
 
     // The last three frame the level end from where the rig stands then: at the till, the shopper stops 14.2 m into
-    // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display; the
-    // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
-    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-2f, 5.6f, -3.8f), new Vector3(24.3f, 28.2f, 0f));
+    // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display, the
+    // checkout's from far enough back that she stands whole in the lower half; the showpiece's is set from the
+    // turntable, 1.22 m up, which the rig is sent to.
+    private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-1.3f, 5f, -5.4f), new Vector3(21f, 18f, 0f));
     private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
     // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
     // screen's sheet, which rises over the lower half, leaves it in full view.
@@ -39,15 +41,12 @@ public static class PlayerRig
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
 
-    // Once the cart stands at the till: the scanner beeps over the load, the printer runs as the receipt comes out,
-    // and the till rings as the price settles. Delays count from the cart's arrival, 0.8 s into the 1.8 s scan.
+    // Once the cart stands at the till, whose belt beeps for each item read: the printer runs as the receipt comes
+    // out, and the till rings as the price settles. Delays count from the cart's arrival, 0.8 s into the 2.5 s scan.
     private static readonly (AudioEvents Sound, float Delay)[] CheckoutCues =
     [
-        (AudioEvents.Scan, 0.05f),
-        (AudioEvents.Scan, 0.4f),
-        (AudioEvents.Scan, 0.75f),
-        (AudioEvents.ShoppingCart_Scan, 1.0f),
-        (AudioEvents.Checkout_Money, 2.4f),
+        (AudioEvents.ShoppingCart_Scan, 1.7f),
+        (AudioEvents.Checkout_Money, 3.1f),
     ];
 
     /// <summary>A template of the rig, standing at its origin facing +z.</summary>

@@ -3,13 +3,23 @@ using static brightfen.VLX.Content.LoopCurves;
 
 namespace brightfen.VLX.Content;
 
-/// <summary>The shopper's moves as an animator controller: idle, run behind the cart, wait at the till, kick and dance.</summary>
+/// <summary>
+/// The shopper's moves as an animator controller: idle, run behind the cart, wait at the till, kick, dance, and take
+/// a refusal at the guard's gate.
+/// </summary>
 public static class ShopperGait
 {
     public const string Pace = "Pace";
 
     /// <summary>The trigger that lets her hands down once the cart has gone on to the till without her.</summary>
     public const string Till = "Till";
+
+    /// <summary>The trigger of her reaction to the guard's refusal: her hands drop from the handle, she shakes her head and sags.</summary>
+    public const string Refused = "Refused";
+
+    // Her arms raised high in the dance, waving over her head.
+    private const float ArmsUp = -125f;
+    private const float RefusalLength = 1.6f;
 
     // Her upper arms hang down and a little forward at the till, her forearms bent in, as someone waits.
     private const float ArmsDown = 62f;
@@ -49,7 +59,22 @@ public static class ShopperGait
             .SetCurve("Hips", AnimatedProperty.PositionY, Wave(0.5f, HipHeight - 0.04f, 0.05f))
             .SetCurve("Hips", AnimatedProperty.EulerY, Wave(1f, 0f, 25f))
             .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Wave(1f, 0f, -15f))
-            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(1f, 0f, 15f));
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(1f, 0f, 15f))
+            .SetCurve("Hips/Spine/ArmL", AnimatedProperty.EulerX, Wave(0.5f, ArmsUp, 18f))
+            .SetCurve("Hips/Spine/ArmR", AnimatedProperty.EulerX, Wave(0.5f, ArmsUp, -18f))
+            .SetCurve("Hips/Spine/ArmL/ForearmL", AnimatedProperty.EulerX, Wave(0.5f, -20f, 15f))
+            .SetCurve("Hips/Spine/ArmR/ForearmR", AnimatedProperty.EulerX, Wave(0.5f, -20f, -15f))
+            .SetCurve("Hips/Spine/Head", AnimatedProperty.EulerZ, Wave(1f, 0f, 10f));
+        // She lets go of the handle, shakes her head three times and is left with her arms hanging.
+        var refused = new AnimationClip(Refused)
+            .SetCurve("Hips", AnimatedProperty.PositionY, new Curve(new Keyframe(0f, HipHeight), new Keyframe(RefusalLength, HipHeight - 0.04f)))
+            .SetCurve("Hips/Spine/ArmL", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.3f, ArmsDown + 12f), new Keyframe(RefusalLength, ArmsDown + 18f)))
+            .SetCurve("Hips/Spine/ArmR", AnimatedProperty.EulerX, new Curve(new Keyframe(0f, 0f), new Keyframe(0.3f, ArmsDown + 12f), new Keyframe(RefusalLength, ArmsDown + 18f)))
+            .SetCurve("Hips/Spine/ArmL/ForearmL", AnimatedProperty.EulerX, Curve.Constant(0f, RefusalLength, 0f))
+            .SetCurve("Hips/Spine/ArmR/ForearmR", AnimatedProperty.EulerX, Curve.Constant(0f, RefusalLength, 0f))
+            .SetCurve("Hips/Spine/Head", AnimatedProperty.EulerY, new Curve(
+                new Keyframe(0f, 0f), new Keyframe(0.35f, 28f), new Keyframe(0.55f, -28f), new Keyframe(0.75f, 28f),
+                new Keyframe(0.95f, -28f), new Keyframe(1.15f, 0f), new Keyframe(RefusalLength, 0f)));
 
         var controller = new AnimatorController("Shopper");
         controller.AddParameter("Move", AnimatorParameterType.Float);
@@ -57,12 +82,14 @@ public static class ShopperGait
         controller.AddParameter("Kick", AnimatorParameterType.Trigger);
         controller.AddParameter("Dance", AnimatorParameterType.Trigger);
         controller.AddParameter(Till, AnimatorParameterType.Trigger);
+        controller.AddParameter(Refused, AnimatorParameterType.Trigger);
         var layer = controller.AddLayer("Base");
         var idleState = layer.AddState("Idle", idle);
         var runState = layer.AddState("Run", run);
         var kickState = layer.AddState("Kick", kick);
         var danceState = layer.AddState("Dance", dance);
         var tillState = layer.AddState(Till, till);
+        var refusedState = layer.AddState(Refused, refused);
         layer.DefaultState = idleState;
         idleState.AddTransition(runState).When(AnimatorConditionMode.Greater, Pace, RunningPace).Duration = 0.2f;
         runState.AddTransition(idleState).When(AnimatorConditionMode.Less, Pace, RunningPace).Duration = 0.25f;
@@ -72,6 +99,7 @@ public static class ShopperGait
         back.Duration = 0.15f;
         layer.AddAnyStateTransition(danceState).When(AnimatorConditionMode.If, "Dance").Duration = 0.2f;
         layer.AddAnyStateTransition(tillState).When(AnimatorConditionMode.If, Till).Duration = 0.35f;
+        layer.AddAnyStateTransition(refusedState).When(AnimatorConditionMode.If, Refused).Duration = 0.15f;
         return controller;
     }
 }

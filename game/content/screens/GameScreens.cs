@@ -94,6 +94,11 @@ public static class GameScreens
         follow.m_Counter = spread.m_CoinCountingText;
         follow.m_Delay = spread.m_CountingText_Coin_Delay;
         follow.m_Duration = spread.m_CountingText_Coin_Duration;
+        // The win and the wallet beside it wait for the ending that won the level to play out.
+        foreach (var screen in new[] { manager.m_CNV_WIN, manager.m_CNV_COINS })
+        {
+            screen!.GetComponent<ScreenTween>()!.m_Wait = () => EndingBeat.SecondsBeforeScreen(root.World);
+        }
         foreach (var screen in new[] { manager.m_CNV_COINS, manager.m_CNV_MENU, manager.m_CNV_INGAME, manager.m_CNV_WIN, manager.m_CNV_LOSE })
         {
             screen!.SetActive(false);

@@ -26,9 +26,10 @@ public sealed class FootprintTests(ITestOutputHelper output)
         for (var level = 1; level <= WarmUpLevels + Levels; level++)
         {
             Assert.NotNull(game.Play(level, player));
-            // The level's own tweens go with it; what is left belongs to the game and its screens.
+            // The level's own tweens go with it; what is left belongs to the game and its screens, once the win's
+            // screen, which waits for the ending to play out, has come in.
             LevelManager.Instance!.CleanLevel();
-            game.World.Frame(1.0 / 60);
+            game.Run(4.0);
             var now = Footprint.Of(game.World);
             output.WriteLine($"level {level}: {now} {gpu}");
             if (level < WarmUpLevels)

@@ -162,6 +162,15 @@ public sealed class GamePlaythrough : IDisposable
     /// <summary>Lets the game run on for a while, as a player who waits.</summary>
     public bool RunUntil(Func<bool> done, double maxSeconds) => _host.RunUntil(done, maxSeconds, _frame);
 
+    /// <summary>Lets the game run on by itself, as a player who watches without touching, frame after frame.</summary>
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += _frame)
+        {
+            Step();
+        }
+    }
+
     public void Dispose()
     {
         SecurityGuardBehaviour.TriggerEnter -= OnGuardDecided;

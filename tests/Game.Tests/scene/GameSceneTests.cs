@@ -123,7 +123,10 @@ public sealed class GameSceneTests
         Touch(test, Middle);
         Assert.True(RunUntil(test, () => GameManager.Instance!.GetState() == State.WIN, seconds: 30));
 
-        // Continue pays the money as the coins land, then goes back to the menu, which builds the next level.
+        // Once the ending has played out and the screen is in, Continue pays the money as the coins land, then goes
+        // back to the menu, which builds the next level.
+        var win = InterfaceManager.Instance!.m_CNV_WIN!.GetComponent<ScreenTween>()!.m_Content!;
+        Assert.True(RunUntil(test, () => win.ActiveSelf, seconds: 5));
         test.Frame(30);
         Touch(test, ContinueButton);
         Assert.True(RunUntil(test, () => GameManager.Instance!.GetState() == State.MENU, seconds: 3));

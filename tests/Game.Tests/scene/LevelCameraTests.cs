@@ -19,6 +19,7 @@ public sealed class LevelCameraTests
         var framing = new Dictionary<string, Vector3[]>();
         var foreign = new List<string>();
         Vector3[]? showpiece = null;
+        Vector3[]? herAtTill = null;
         game.Stepped += () =>
         {
             if (CameraManager.Instance is not { } rig || rig.m_Camera is not { Parent: { } mount } camera)
@@ -41,6 +42,11 @@ public sealed class LevelCameraTests
             {
                 var lens = camera.Owner.GetComponent<Camera>()!;
                 framing[mount.Name] = [.. subjects.Select(lens.WorldToViewportPoint)];
+                if (mount.Name == "Checkout" && World.Current.FindFirst<PlayerController>() is { } her)
+                {
+                    // Her soles and the top of her head, a little above it.
+                    herAtTill = [.. new[] { 0f, 2.5f }.Select(up => lens.WorldToViewportPoint(her.Transform.Position + new Vector3(0f, up, 0f)))];
+                }
             }
             if (mount.Name == "Objective" && camera.LocalPosition.Length() < 1e-3f && showpiece is null)
             {
@@ -64,6 +70,10 @@ public sealed class LevelCameraTests
                 Assert.InRange(Math.Abs(p.Y - 0.5f), 0f, Centred);
             });
         }
+
+        // At the till she stands whole in the picture, soles to head.
+        Assert.NotNull(herAtTill);
+        Assert.All(herAtTill, p => Assert.True(p.Y is > 0.04f and < 0.96f && p.X is > 0.04f and < 0.96f, $"at the till she is cut at {p}"));
 
         // The win screen's sheet rises over the lower half; the piece stands whole above it, inside the picture.
         Assert.NotNull(showpiece);
