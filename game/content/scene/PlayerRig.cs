@@ -21,6 +21,8 @@ public static class PlayerRig
     private static readonly Vector3 StateEffectOffset = new(0f, 1.5f, -0.45f);
     private const float BurstStretch = 1.85f;
 
+    private static readonly Color SlipFlush = new(1.15f, 0.78f, 0.8f, 1f);
+
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
     private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
@@ -55,13 +57,14 @@ public static class PlayerRig
     {
         var looks = Enum.GetValues<Look>().Select(Models.Shopper).ToArray();
         var carts = Enum.GetValues<CartMetal>().Select(Models.Cart).ToArray();
-        var gait = ShopperGait.Controller();
-        var hurt = new Material(Shaders.Lit, "Hurt") { Color = Palette.BadRed };
+        var gaits = Enum.GetValues<Look>().Select(l => ShopperGait.Controller(l)).ToArray();
+        // A slip flushes her a light rosy pink for a moment: her clothes and face still show through it.
+        var hurt = new Material(Shaders.Lit, "Slipped") { Color = SlipFlush };
         var bursts = StateColours.Select((c, i) => Burst(States[i].ToString(), c)).ToArray();
-        return new ObjectTemplate("Player rig", () => Build(looks, carts, gait, hurt, bursts));
+        return new ObjectTemplate("Player rig", () => Build(looks, carts, gaits, hurt, bursts));
     }
 
-    private static SceneObject Build(ObjectTemplate[] looks, ObjectTemplate[] carts, AnimatorController gait, Material hurt, ObjectTemplate[] bursts)
+    private static SceneObject Build(ObjectTemplate[] looks, ObjectTemplate[] carts, AnimatorController[] gaits, Material hurt, ObjectTemplate[] bursts)
     {
         var rig = new SceneObject("Player rig");
         var player = new SceneObject("Player", rig);
@@ -77,10 +80,10 @@ public static class PlayerRig
         // The state change turns her on the spot; the cart holds its line in front of her, so its load stays put.
         var spin = new SceneObject("Spin", player);
         var shoppers = looks.Select(l => l.Instantiate(spin.Transform)).ToArray();
-        var animators = shoppers.Select(s =>
+        var animators = shoppers.Select((s, i) =>
         {
             var animator = s.AddComponent<Animator>();
-            animator.Controller = gait;
+            animator.Controller = gaits[i];
             return animator;
         }).ToArray();
 
