@@ -30,13 +30,15 @@ public static class PlayerRig
     private static readonly (Vector3 At, Vector3 Turn) InGameMount = (new Vector3(0f, 8.5f, -7f), new Vector3(31f, 0f, 0f));
 
     // The last three frame the level end from where the rig stands then: at the till, the shopper stops 14.2 m into
-    // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display; the
-    // showpiece's is set from the turntable, 1.22 m up, which the rig is sent to.
+    // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display, the
+    // second from high and far enough back that the whole row of multipliers shows beyond them; the showpiece's is
+    // set from the turntable, 1.22 m up, which the rig is sent to.
     private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-2f, 5.6f, -3.8f), new Vector3(24.3f, 28.2f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-3.1f, 9.2f, -4.8f), new Vector3(33f, 14f, 0f));
     // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
-    // screen's sheet, which rises over the lower half, leaves it in full view.
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -7f), new Vector3(25.5f, 0f, 0f));
+    // screen's sheet, which rises over the lower half, leaves it in full view. It stands far enough back that the
+    // nearest multiplier's row shows whole, labels and all, and the sign over the far wall stays in the picture.
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.8f, -12.6f), new Vector3(22f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
