@@ -20,8 +20,6 @@ public sealed class StallBerth : Component, ITriggerHandler
 
     private MoveLeftRight? _inside;
 
-    public bool Holds => _inside is not null;
-
     public void OnTriggerEnter(Collider other)
     {
         if (other.GetComponent<MoveLeftRight>() is { } movement)
