@@ -76,7 +76,9 @@ public static class ModelGallery
         Still("Shelf", kit.Near.Shelves[0], kit.Lit, new Vector3(-4.6f, 0f, 6f), 0f);
         Still("Freezer", kit.Near.Freezer, kit.Lit, new Vector3(4.6f, 0f, 6f), 180f);
         Models.Stain().Instantiate(new Vector3(-1f, 0f, 1.5f), Quaternion.Identity);
-        Models.Stall().Instantiate(new Vector3(-1.6f, 0f, 5f), Quaternion.Identity);
+        // A stall as the game lays it, with its keeper and its goods on show, turned to serve towards the camera.
+        var stall = Stalls.Make(kit, new SceneObject("Stalls"), StallKind.Healthy, new Vector3(-1.6f, 0f, 5f), 1f);
+        stall.Transform.LocalEulerAngles = Vector3.Zero;
         Models.Guard().Instantiate(new Vector3(1.4f, 0f, 5f), Quaternion.Identity);
         Models.FinishLine().Instantiate(new Vector3(0f, 0f, 9f), Quaternion.Identity);
         Models.Shopper(Look.Royal).Instantiate(new Vector3(1.8f, 0f, 0f), Quaternion.Identity);

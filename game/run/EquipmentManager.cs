@@ -73,14 +73,16 @@ public class EquipmentManager : SingletonMonoBehaviour<EquipmentManager>
         m_State = m_States[GetLevelStateIndex()];
         if (m_State != m_PreviousState || initialization)
         {
-            if (!initialization)
-            {
-                PlayStateEffect();
-            }
             SetTrails();
             ChangeMesh();
             ChangeCart();
-            Spin();
+            // The starting look is set without an effect: neither the burst nor the turn, which on the menu
+            // would show her spinning away from the handle with her hands held out in the air.
+            if (!initialization)
+            {
+                PlayStateEffect();
+                Spin();
+            }
         }
         m_PreviousState = m_State;
         // A clamp zone or a late item can refresh the state after the level has ended; it is lost only once.

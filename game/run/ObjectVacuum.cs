@@ -45,6 +45,7 @@ public partial class ObjectVacuum : Component, ITriggerHandler
         }
         var cart = ShoppingCartBehaviour.Instance;
         var root = objectToPull.Parent ?? objectToPull;
+        var stand = root.Parent?.Owner.GetComponent<FloorMark>();
         if (m_Dovetrap is not null)
         {
             root.SetParent(m_Dovetrap.Transform, true);
@@ -62,6 +63,7 @@ public partial class ObjectVacuum : Component, ITriggerHandler
         objectToPull.Owner.Tag = Tags.Untagged;
         cart?.AddItem(healthObject);
         equipment?.ChangeEquipment(false);
+        stand?.ItemTaken();
     }
 
     /// <summary>At most one item haptic per cooldown.</summary>

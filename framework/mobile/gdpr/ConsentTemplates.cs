@@ -20,7 +20,7 @@ public static class ConsentTemplates
 
     // Each panel is as tall as its content in the longer of its languages, with the padding below as above.
     private static readonly Vector2 PanelSize = new(960f, 1420f);
-    private static readonly Vector2 PrivacySize = new(960f, 1390f);
+    private static readonly Vector2 PrivacySize = new(960f, 1430f);
     private static readonly Vector2 CheckSize = new(110f, 110f);
     private static Sprite? s_checkFrame;
 
@@ -114,9 +114,10 @@ public static class ConsentTemplates
         (panel.m_AnalyticsButton, panel.m_AnalyticsON, panel.m_AnalyticsOFF, panel.m_TXT_Analytics) = (analytics.Button, analytics.On, analytics.Off, analyticsLabel);
         panel.m_TXT_SwitchOn = [ads.OnWord, analytics.OnWord];
         panel.m_TXT_SwitchOff = [ads.OffWord, analytics.OffWord];
-        var forget = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Bad, PanelSize.X - (2 * Theme.PanelPadding), Theme.SmallButtonHeight);
+        // As thick as Back below it: the two are the panel's two actions, one as weighty as the other.
+        var forget = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Bad, PanelSize.X - (2 * Theme.PanelPadding));
         forget.Owner.Name = "ForgetMe";
-        forget.GetComponent<RectTransform>()!.Sized(height: Theme.SmallButtonHeight);
+        forget.GetComponent<RectTransform>()!.Sized(height: Theme.ButtonHeight);
         panel.m_ForgetMeButton = forget;
         panel.m_TXT_Forget = forget.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
         var back = Widgets.Button(face.Owner, string.Empty, ButtonStyle.Go, PanelSize.X - (2 * Theme.PanelPadding));
@@ -144,8 +145,8 @@ public static class ConsentTemplates
 
     private static Text Heading(RectTransform face)
     {
-        var text = Widgets.Label(face.Owner, string.Empty, Theme.HeadingSize, PanelSize.X - (2 * Theme.PanelPadding));
-        text.Alignment = TextAnchor.MiddleCenter;
+        // White with an ink outline, as every other panel's and screen's title.
+        var text = Widgets.Title(face.Owner, string.Empty, Theme.HeadingSize, PanelSize.X - (2 * Theme.PanelPadding));
         text.RectTransform.Sized(height: 120f);
         return text;
     }

@@ -94,6 +94,9 @@ public sealed class BrickKit
         return made;
     }
 
+    /// <summary>The length along the aisle of the pallet under a wall of items so many deep.</summary>
+    public static float PalletLength(int depth) => (depth * 0.85f) + 0.3f;
+
     /// <summary>
     /// A flat wooden skid under a wall of items so many items deep, no higher than her shoes' soles: she and the cart
     /// run on over it once the items are taken, and a pallet of full height would cut through her shins.
@@ -104,7 +107,7 @@ public sealed class BrickKit
         {
             return made;
         }
-        var length = (depth * 0.85f) + 0.3f;
+        var length = PalletLength(depth);
         var s = new Sculpt();
         foreach (var x in new[] { -0.7f, 0f, 0.7f })
         {

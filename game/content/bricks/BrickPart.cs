@@ -148,6 +148,7 @@ public sealed class BrickPart
                     }
                 }
             }
+            items.WallMark(wall, value > 0f, -BrickKit.PalletLength(depth) / 2f);
             var section = wall.AddComponent<WallSection>();
             section.m_HealthLevel = value;
             section.m_HealthObjects = [.. stacked];

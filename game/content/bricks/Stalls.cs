@@ -22,7 +22,19 @@ public static class Stalls
     private static readonly Vector3 ServingCentre = new(0f, 1f, -1.35f);
     private static readonly Vector3 ServingSize = new(3f, 2f, 1.5f);
     private static readonly Vector3 Hands = new(0f, 1.45f, 0.35f);
-    private static readonly Vector3 KeeperAt = new(0f, 0f, 0.62f);
+    private static readonly Vector3 KeeperAt = new(0f, 0f, 0.7f);
+
+    // The stretch beside the counter runs from far enough before it that her range has closed in when the cart's
+    // nose comes level with it, to as far beyond, and across the whole aisle, whose axis lies StandX towards −z.
+    private const float BerthReach = 6.2f;
+    private static readonly Vector3 BerthCentre = new(0f, 1f, -StandX);
+    private static readonly Vector3 BerthSize = new(BerthReach * 2f, 2f, (Aisle.HalfWidth * 2f) + 1f);
+
+    // How near the aisle's axis her range stops on the counter's side: the counter's front, less half the handle's
+    // width, less a hand's breadth.
+    private const float CounterFront = StandX - 0.55f;
+    private const float CartHalfWidth = 0.7f;
+    private const float Clearance = 0.1f;
 
     public static SceneObject Make(BrickKit kit, SceneObject parent, StallKind kind, Vector3 at, float side)
     {
@@ -64,6 +76,16 @@ public static class Stalls
             seller.m_ItemsAnimation = kind == StallKind.Healthy ? healthy : junk;
         }
         seller.m_SpawnPoint = hands.Transform;
+
+        // On an object of its own, so that its wider trigger never sets off the seller.
+        var berth = new SceneObject("Berth", stall);
+        var stretch = berth.AddComponent<BoxCollider>();
+        stretch.IsTrigger = true;
+        stretch.Center = BerthCentre;
+        stretch.Size = BerthSize;
+        var limit = berth.AddComponent<StallBerth>();
+        limit.m_Stall = stall.Transform;
+        limit.m_Limit = CounterFront - CartHalfWidth - Clearance;
         return stall;
     }
 

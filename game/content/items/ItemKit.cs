@@ -19,6 +19,8 @@ public sealed class ItemKit
     private const float BobHeight = 0.22f;
     private const float BobSeconds = 0.7f;
     private const float SpinSeconds = 2.6f;
+    private const float WallMarkScale = 1.5f;
+    private const float WallMarkGap = 0.1f;
 
     // From this far on an item is a few dozen pixels tall, and a plainer copy of it, shaded smoothly across its
     // merged facings, looks the same; farther on plainer ones again. The last, in the fog, casts every item's
@@ -70,8 +72,8 @@ public sealed class ItemKit
         model.PrototypeComponent<MeshRenderer>()?.Mesh ?? throw new InvalidOperationException("The model " + model.Name + " draws no mesh");
 
     /// <summary>
-    /// A bobbing, turning item on its floor mark: the mark stays on the floor, while the item's root is what jumps
-    /// into the cart. It takes the level's bonus or malus look when its brick is made.
+    /// A bobbing, turning item on its floor mark: the item's root is what jumps into the cart, and the mark then
+    /// shrinks away. It takes the level's bonus or malus look when its brick is made.
     /// </summary>
     public SceneObject TrackItem(SceneObject parent, Vector3 at, float value)
     {
@@ -84,6 +86,8 @@ public sealed class ItemKit
         {
             flat.CastShadows = false;
         }
+        var mark = spot.AddComponent<FloorMark>();
+        mark.m_Mark = spot.Transform;
         var root = new SceneObject(good ? "Bonus" : "Malus", spot);
         root.Transform.LocalPosition = new Vector3(0f, ItemHeight, 0f);
         var item = Item(root, good ? GoodMeshes[0] : BadMeshes[0], value, changesLook: true);
@@ -106,6 +110,23 @@ public sealed class ItemKit
         spin.m_LoopType = LoopType.Restart;
         item.m_Animations = [bob, spin];
         return spot;
+    }
+
+    /// <summary>
+    /// The mark of a wall of items, larger than an item's and on the floor just before the wall's front edge, where
+    /// it shows past the stacked items; it shrinks away once the wall's last item is taken.
+    /// </summary>
+    public void WallMark(SceneObject wall, bool good, float frontEdge)
+    {
+        var mark = (good ? _goodMark : _badMark).Instantiate(wall.Transform);
+        mark.Name = good ? "Good wall mark" : "Bad wall mark";
+        mark.Transform.LocalPosition = new Vector3(0f, 0f, frontEdge - (WallMarkScale * Models.MarkRadius) - WallMarkGap);
+        mark.Transform.LocalScale = new Vector3(WallMarkScale);
+        foreach (var flat in mark.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            flat.CastShadows = false;
+        }
+        wall.AddComponent<FloorMark>().m_Mark = mark.Transform;
     }
 
     /// <summary>An item stacked in a wall: it keeps still, and its wall shares the wall's value between its items.</summary>

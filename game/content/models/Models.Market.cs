@@ -5,46 +5,6 @@ namespace brightfen.VLX.Content;
 
 public static partial class Models
 {
-    private const float StallWidth = 2.6f;
-    private const float CounterHeight = 1.0f;
-    private const float AwningHeight = 2.6f;
-
-    /// <summary>A market stall: a counter of goods under a striped awning, its open side towards −z.</summary>
-    public static ObjectTemplate Stall()
-    {
-        var half = StallWidth / 2f;
-        var s = new Sculpt()
-            .Block(Palette.Stem * 1.6f, V(0f, CounterHeight / 2f, 0f), V(StallWidth, CounterHeight, 1f), 0.08f)
-            .Block(Palette.FloorLight, V(0f, CounterHeight + 0.04f, 0f), V(StallWidth + 0.1f, 0.08f, 1.1f), 0.04f)
-            .Block(Palette.Gold, V(0f, CounterHeight * 0.55f, -0.51f), V(StallWidth * 0.6f, 0.3f, 0.04f), 0.06f);
-        foreach (var x in new[] { -half + 0.05f, half - 0.05f })
-        {
-            s.Rod(Palette.ShelfWhite, V(x, CounterHeight, -0.5f), V(x, AwningHeight, -0.5f), 0.05f);
-            s.Rod(Palette.ShelfWhite, V(x, CounterHeight, 0.5f), V(x, AwningHeight + 0.3f, 0.5f), 0.05f);
-        }
-        // The awning slopes down towards the customer in red and white stripes, with a scalloped edge.
-        const int stripes = 8;
-        var width = (StallWidth + 0.3f) / stripes;
-        for (var i = 0; i < stripes; i++)
-        {
-            var x = -((StallWidth + 0.3f) / 2f) + ((i + 0.5f) * width);
-            var colour = i % 2 == 0 ? Palette.Accent : Palette.ShelfWhite;
-            s.Block(colour, V(x, AwningHeight + 0.15f, 0f), V(width, 0.06f, 1.3f), 0.02f, V(-13f, 0f, 0f));
-            s.Ball(colour, V(x, AwningHeight - 0.02f, -0.64f), width / 2f, V(1f, 0.7f, 0.3f));
-        }
-        // Crates of fruit and veg on the counter.
-        (float X, Color Colour)[] crates = [(-0.8f, Palette.AppleRed), (0f, Palette.CarrotOrange), (0.8f, Palette.BananaYellow)];
-        foreach (var (x, colour) in crates)
-        {
-            s.Block(Palette.Stem * 1.9f, V(x, CounterHeight + 0.2f, 0f), V(0.7f, 0.24f, 0.6f), 0.03f);
-            for (var k = 0; k < 6; k++)
-            {
-                s.Ball(colour, V(x - 0.2f + ((k % 3) * 0.2f), CounterHeight + 0.36f, -0.12f + ((k / 3) * 0.24f)), 0.11f);
-            }
-        }
-        return Rigid("Stall", s);
-    }
-
     /// <summary>
     /// A uniformed guard facing −z, towards the oncoming shopper, with arms (ArmL, ArmR) that can swing out to
     /// bar the way or wave her through.

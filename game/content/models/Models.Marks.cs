@@ -5,7 +5,8 @@ namespace brightfen.VLX.Content;
 
 public static partial class Models
 {
-    private const float MarkRadius = 0.52f;
+    /// <summary>The radius of an item's floor mark.</summary>
+    public const float MarkRadius = 0.52f;
     private const float MarkLift = 0.012f;
 
     /// <summary>

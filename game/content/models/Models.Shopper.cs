@@ -92,12 +92,16 @@ public static partial class Models
 
     private static Vector3 Mirror(Vector3 rightSide, float side) => new(rightSide.X * -side, rightSide.Y, rightSide.Z);
 
-    private static Color SkinOf(Look look) => look == Look.Rags ? Palette.SkinGrey : Palette.Skin;
+    // She is one woman throughout: the same skin, face and hair colour in every look; only her clothes, her hair's
+    // style and the way she holds herself change with her state.
+    private static Color SkinOf(Look _) => Palette.Skin;
+
+    private static readonly Color HairColour = Palette.HairAuburn;
 
     private static (Color Top, Color Bottom, Color Shoe) Clothes(Look look) => look switch
     {
         Look.Rags => (Palette.RagGrey, Palette.RagDark, Palette.RagDark),
-        Look.Dishevelled => (Palette.ShirtMustard, Palette.JeansFaded, Palette.Stem),
+        Look.Dishevelled => (Palette.ShirtMustard, Palette.JeansFaded, Palette.RagDark),
         Look.Tidy => (Palette.ShelfTeal, Palette.Denim, Palette.Accent),
         Look.Sporty => (Palette.Sporty, Palette.Ink, Palette.ShelfWhite),
         _ => (Palette.GownPink, Palette.GownPink, Palette.Gold),
@@ -120,7 +124,8 @@ public static partial class Models
                 }
                 break;
             case Look.Dishevelled:
-                // The shirt hangs out, longer on one side.
+                // A crumpled skirt twisted round askew, and the blouse hanging out over it, longer on one side.
+                s.Add(Shapes.Lathe([new(0.34f, 0f), new(0.31f, 0.1f), new(0.26f, 0.36f), new(0.25f, 0.4f)], 7), bottom, V(0.02f, -0.36f, 0f), V(0f, 20f, 6f));
                 s.Turned(top, V(0f, -0.14f, 0f), [new(0.29f, 0f), new(0.27f, 0.24f), new(0.25f, 0.26f)]);
                 s.Block(top, V(0.2f, -0.2f, -0.05f), V(0.18f, 0.16f, 0.3f), 0.05f, V(0f, 0f, -15f));
                 break;
@@ -165,10 +170,14 @@ public static partial class Models
                 s.Rod(Palette.RagDark, V(-0.05f, 0.36f, -0.215f), V(0.09f, 0.22f, -0.215f), 0.012f);
                 break;
             case Look.Dishevelled:
-                // A crooked collar and a loose tie.
+                // A blouse buttoned one hole out, its collar crooked and a stain down the front.
                 s.Block(Palette.ShelfWhite, V(-0.08f, 0.53f, 0.1f), V(0.12f, 0.05f, 0.1f), 0.02f, V(0f, 0f, 25f));
                 s.Block(Palette.ShelfWhite, V(0.08f, 0.52f, 0.1f), V(0.12f, 0.05f, 0.1f), 0.02f, V(0f, 0f, -10f));
-                s.Block(Palette.BadRed, V(0.05f, 0.3f, 0.2f), V(0.08f, 0.32f, 0.03f), 0.02f, V(0f, 0f, 12f));
+                for (var i = 0; i < 3; i++)
+                {
+                    s.Ball(Palette.ShelfWhite, V(0.02f + (i * 0.015f), 0.4f - (i * 0.13f), 0.205f), 0.022f);
+                }
+                s.Ball(Palette.WineRed, V(-0.1f, 0.22f, 0.2f), 0.06f, V(1f, 1.4f, 0.3f));
                 break;
             case Look.Tidy:
                 s.Block(Palette.ShelfWhite, V(0f, 0.51f, 0.1f), V(0.26f, 0.06f, 0.14f), 0.03f);
@@ -222,17 +231,22 @@ public static partial class Models
     private static void Face(Sculpt s, Look look, Vector3 centre)
     {
         var sad = look == Look.Rags;
-        var eye = sad ? V(0.85f, 0.8f, 0.5f) : V(0.8f, 1.25f, 0.5f);
+        var eye = V(0.8f, 1.25f, 0.5f);
         foreach (var side in new[] { -1f, 1f })
         {
             s.Ball(Palette.Ink, OnHead(centre, side * 0.12f, 0.04f, -0.01f), 0.05f, eye);
             s.Ball(Palette.ShelfWhite, OnHead(centre, (side * 0.12f) + 0.015f, 0.065f, 0.012f), 0.014f);
+            // Two lashes flick out from the outer corner of each eye.
+            s.Block(Palette.Ink, OnHead(centre, side * 0.17f, 0.09f, -0.005f), V(0.05f, 0.014f, 0.014f), 0.006f, V(0f, 0f, side * 35f));
+            s.Block(Palette.Ink, OnHead(centre, side * 0.175f, 0.06f, -0.008f), V(0.045f, 0.014f, 0.014f), 0.006f, V(0f, 0f, side * 12f));
             s.Ball(Palette.Cheek, OnHead(centre, side * 0.2f, -0.07f, -0.02f), 0.05f, V(1f, 0.6f, 0.4f));
-            if (sad)
-            {
-                // Tired brows that slope down at the outer ends.
-                s.Block(Palette.HairDust, OnHead(centre, side * 0.12f, 0.13f, 0.005f), V(0.1f, 0.02f, 0.02f), 0.008f, V(0f, 0f, side * -18f));
-            }
+            // Her brows: arched, or sloping down at the outer ends when she is at her lowest.
+            s.Block(HairColour, OnHead(centre, side * 0.12f, 0.14f, 0.005f), V(0.1f, 0.022f, 0.02f), 0.008f, V(0f, 0f, side * (sad ? -18f : 10f)));
+        }
+        if (sad)
+        {
+            // A smudge of grime on one cheek.
+            s.Ball(Palette.RagGrey, OnHead(centre, -0.2f, -0.02f, -0.015f), 0.045f, V(1.2f, 0.8f, 0.4f));
         }
         s.Ball(SkinOf(look), OnHead(centre, 0f, -0.04f, 0.005f), 0.035f);
         // The mouth: a curve that smiles, or droops when she is at her lowest.
@@ -244,19 +258,12 @@ public static partial class Models
             var y = -0.13f + ((sad ? -1f : 1f) * (1f - (t * t)) * -0.035f);
             mouth.Add(OnHead(centre, x, y, 0.004f));
         }
-        s.Bent(Palette.Ink, mouth, 0.013f, 8);
+        s.Bent(Palette.LipPink, mouth, 0.018f, 8);
     }
 
     private static void Hair(Sculpt s, Look look, Vector3 centre)
     {
-        var hair = look switch
-        {
-            Look.Rags => Palette.HairDust,
-            Look.Dishevelled => Palette.HairBrown,
-            Look.Sporty => Palette.HairAuburn,
-            Look.Royal => Palette.Gold,
-            _ => Palette.HairBrown,
-        };
+        var hair = HairColour;
         // A cap over the crown and back of the head that leaves the face open.
         s.Ball(hair, centre + V(0f, 0.08f, -0.07f), 0.36f, V(1.02f, 0.97f, 1f));
         switch (look)
@@ -271,16 +278,19 @@ public static partial class Models
                 }
                 break;
             case Look.Dishevelled:
-                // Tufts sticking out every which way.
-                (float X, float Y, float Z, float Tilt, float Roll)[] tufts =
+                // Shoulder-length hair gone astray: a bun slipped down to one side, a lock across her brow, and a
+                // few strands straying out of it.
+                s.Ball(hair, centre + V(0f, -0.1f, -0.1f), 0.34f, V(1.12f, 0.95f, 0.95f));
+                s.Ball(hair, centre + V(-0.2f, 0.1f, -0.3f), 0.15f, V(1f, 0.85f, 1f));
+                s.Block(hair, centre + V(0.06f, 0.25f, 0.22f), V(0.34f, 0.09f, 0.1f), 0.045f, V(-20f, 0f, -22f));
+                (float X, float Y, float Z, float Tilt, float Roll)[] strays =
                 [
-                    (0f, 0.4f, -0.05f, -20f, 10f), (-0.2f, 0.34f, -0.1f, -30f, 40f), (0.22f, 0.33f, -0.08f, -25f, -45f),
-                    (0.05f, 0.2f, -0.34f, -80f, -15f), (-0.12f, 0.1f, -0.36f, -100f, 20f), (0.28f, 0.12f, -0.2f, -60f, -75f),
-                    (-0.3f, 0.18f, -0.14f, -50f, 70f), (0.12f, 0.36f, 0.12f, 20f, -20f),
+                    (0.06f, 0.38f, -0.1f, -15f, -30f), (-0.3f, 0.3f, -0.32f, -60f, 55f), (0.3f, 0.22f, -0.16f, -35f, -70f),
+                    (-0.34f, -0.1f, -0.1f, 10f, 120f), (0.33f, -0.14f, -0.05f, 5f, -115f),
                 ];
-                foreach (var (x, y, z, tilt, roll) in tufts)
+                foreach (var (x, y, z, tilt, roll) in strays)
                 {
-                    s.Add(Shapes.Cone(0.09f, 0.3f, 8), hair, centre + (V(x, y, z) * 1.12f), V(tilt, 0f, roll));
+                    s.Add(Shapes.Cone(0.035f, 0.2f, 6), hair, centre + V(x, y, z), V(tilt, 0f, roll));
                 }
                 break;
             case Look.Tidy:
@@ -366,7 +376,7 @@ public static partial class Models
         var (_, bottom, _) = Clothes(look);
         var leg = look switch
         {
-            Look.Tidy or Look.Royal => SkinOf(look),
+            Look.Dishevelled or Look.Tidy or Look.Royal => SkinOf(look),
             _ => bottom,
         };
         var s = new Sculpt().Rod(leg, Vector3.Zero, V(0f, -ThighLength, 0f), 0.11f).Ball(leg, V(0f, -ThighLength, 0f), 0.105f);
@@ -391,7 +401,12 @@ public static partial class Models
                 s.Add(Shapes.Cone(0.05f, 0.08f, 6), bottom, V(0.05f, -0.19f, 0.07f), V(180f, 0f, 0f));
                 break;
             case Look.Dishevelled:
-                s.Rod(bottom, Vector3.Zero, V(0f, -ShinLength, 0f), 0.1f);
+                // One sock slouched round her ankle, the other gone.
+                s.Rod(skin, Vector3.Zero, V(0f, -ShinLength, 0f), 0.085f);
+                if (side < 0f)
+                {
+                    s.Add(Shapes.Torus(0.09f, 0.03f, 10, 4), Palette.ShelfWhite, V(0f, -ShinLength + 0.05f, 0f));
+                }
                 break;
             case Look.Sporty:
                 s.Rod(skin, Vector3.Zero, V(0f, -ShinLength, 0f), 0.085f).Rod(Palette.ShelfWhite, V(0f, -0.26f, 0f), V(0f, -ShinLength, 0f), 0.09f);

@@ -7,7 +7,7 @@ public static partial class Models
     private const float VendorCounterHeight = 1.0f;
     private const float VendorCounterWidth = 2.6f;
     private const float VendorAwningHeight = 2.7f;
-    private const float AwningBack = 0.2f;
+    private const float AwningBack = -0.05f;
 
     /// <summary>
     /// A bare market counter under a striped awning in the stall's own colours, its serving side towards −z; the

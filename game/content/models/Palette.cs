@@ -20,10 +20,9 @@ public static class Palette
 
     // The shopper.
     public static readonly Color Skin = Color.FromHex("#FFCBA4");
-    public static readonly Color SkinGrey = Color.FromHex("#C9BDB4");
     public static readonly Color Cheek = Color.FromHex("#FF9AA8");
+    public static readonly Color LipPink = Color.FromHex("#D9486E");
     public static readonly Color HairBrown = Color.FromHex("#7A4A2A");
-    public static readonly Color HairDust = Color.FromHex("#8C8279");
     public static readonly Color HairAuburn = Color.FromHex("#C0562F");
     public static readonly Color RagGrey = Color.FromHex("#9A9A9E");
     public static readonly Color RagDark = Color.FromHex("#6E6D74");

@@ -22,6 +22,8 @@ public static class PlayerRig
     private static readonly Vector3 StateEffectOffset = new(0f, 1.5f, -0.45f);
     private const float BurstStretch = 1.85f;
 
+    private static readonly Color SlipFlush = new(1.15f, 0.78f, 0.8f, 1f);
+
     private static readonly Vector3 BodySize = new(1.1f, 2.3f, 0.9f);
     private static readonly Vector3 BasketSize = new(1.2f, 0.8f, 1.6f);
     private static readonly Vector3 BasketCentre = new(0f, 0.8f, Models.CartAhead);
@@ -30,13 +32,15 @@ public static class PlayerRig
 
     // The last three frame the level end from where the rig stands then: at the till, the shopper stops 14.2 m into
     // the checkout, so the first two look past her left shoulder at the belt, the cashier and the price display, the
-    // checkout's from far enough back that she stands whole in the lower half; the showpiece's is set from the
-    // turntable, 1.22 m up, which the rig is sent to.
+    // checkout's from far enough back that she stands whole in the lower half, the second from high and far enough
+    // back that the whole row of multipliers shows beyond them; the showpiece's is set from the turntable, 1.22 m up,
+    // which the rig is sent to.
     private static readonly (Vector3 At, Vector3 Turn) CheckoutMount = (new Vector3(-1.3f, 5f, -5.4f), new Vector3(21f, 18f, 0f));
-    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-2.4f, 6.6f, 0f), new Vector3(29.7f, 21.7f, 0f));
+    private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-3.1f, 9.2f, -4.8f), new Vector3(33f, 14f, 0f));
     // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
-    // screen's sheet, which rises over the lower half, leaves it in full view.
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 2.38f, -7f), new Vector3(25.5f, 0f, 0f));
+    // screen's sheet, which rises over the lower half, leaves it in full view. It stands far enough back that the
+    // nearest multiplier's row shows whole, labels and all, and the sign over the far wall stays in the picture.
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.8f, -12.6f), new Vector3(22f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];
@@ -54,13 +58,14 @@ public static class PlayerRig
     {
         var looks = Enum.GetValues<Look>().Select(Models.Shopper).ToArray();
         var carts = Enum.GetValues<CartMetal>().Select(Models.Cart).ToArray();
-        var gait = ShopperGait.Controller();
-        var hurt = new Material(Shaders.Lit, "Hurt") { Color = Palette.BadRed };
+        var gaits = Enum.GetValues<Look>().Select(l => ShopperGait.Controller(l)).ToArray();
+        // A slip flushes her a light rosy pink for a moment: her clothes and face still show through it.
+        var hurt = new Material(Shaders.Lit, "Slipped") { Color = SlipFlush };
         var bursts = StateColours.Select((c, i) => Burst(States[i].ToString(), c)).ToArray();
-        return new ObjectTemplate("Player rig", () => Build(looks, carts, gait, hurt, bursts));
+        return new ObjectTemplate("Player rig", () => Build(looks, carts, gaits, hurt, bursts));
     }
 
-    private static SceneObject Build(ObjectTemplate[] looks, ObjectTemplate[] carts, AnimatorController gait, Material hurt, ObjectTemplate[] bursts)
+    private static SceneObject Build(ObjectTemplate[] looks, ObjectTemplate[] carts, AnimatorController[] gaits, Material hurt, ObjectTemplate[] bursts)
     {
         var rig = new SceneObject("Player rig");
         var player = new SceneObject("Player", rig);
@@ -76,10 +81,10 @@ public static class PlayerRig
         // The state change turns her on the spot; the cart holds its line in front of her, so its load stays put.
         var spin = new SceneObject("Spin", player);
         var shoppers = looks.Select(l => l.Instantiate(spin.Transform)).ToArray();
-        var animators = shoppers.Select(s =>
+        var animators = shoppers.Select((s, i) =>
         {
             var animator = s.AddComponent<Animator>();
-            animator.Controller = gait;
+            animator.Controller = gaits[i];
             return animator;
         }).ToArray();
 

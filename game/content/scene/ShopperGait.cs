@@ -28,24 +28,40 @@ public static class ShopperGait
     // Forward speed, in units a second, above which she runs rather than stands.
     private const float RunningPace = 1f;
     private const float HipHeight = 0.97f;
-    private const float Stride = 0.5f;
 
-    public static AnimatorController Controller()
+    // Her state shows in how she goes: a dragging shuffle at her lowest, a sway from side to side when dishevelled,
+    // a steady walk when tidy, a long bouncing stride when sporty and a smooth glide in her gown. Stride is the time
+    // of one pair of steps; Sway rolls her hips from side to side over two of them.
+    private readonly record struct Gait(float Stride, float Legs, float Bounce, float Twist, float Sway);
+
+    private static Gait GaitOf(Look look) => look switch
     {
+        Look.Rags => new(0.62f, 20f, 0.012f, 3f, 0f),
+        Look.Dishevelled => new(0.5f, 32f, 0.03f, 5f, 7f),
+        Look.Sporty => new(0.44f, 46f, 0.055f, 8f, 0f),
+        Look.Royal => new(0.56f, 16f, 0.012f, 2f, 0f),
+        _ => new(0.5f, 38f, 0.03f, 6f, 0f),
+    };
+
+    public static AnimatorController Controller(Look look = Look.Tidy)
+    {
+        var (stride, legs, bounce, twist, sway) = GaitOf(look);
         var idle = new AnimationClip("Idle") { Loop = true }
             .SetCurve("Hips", AnimatedProperty.PositionY, Wave(2.4f, HipHeight, 0.015f))
             .SetCurve("Hips", AnimatedProperty.EulerY, Curve.Constant(0f, 2.4f, 0f))
+            .SetCurve("Hips", AnimatedProperty.EulerZ, Wave(2.4f, 0f, sway * 0.6f))
             .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
             .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
             .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f))
             .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Curve.Constant(0f, 2.4f, 0f));
         var run = new AnimationClip("Run") { Loop = true }
-            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(Stride / 2f, HipHeight + 0.03f, 0.03f))
-            .SetCurve("Hips", AnimatedProperty.EulerY, Wave(Stride, 0f, 6f))
-            .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Wave(Stride, 0f, -38f))
-            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(Stride, 0f, 38f))
-            .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Wave(Stride, 30f, 28f))
-            .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Wave(Stride, 30f, -28f));
+            .SetCurve("Hips", AnimatedProperty.PositionY, Wave(stride / 2f, HipHeight + bounce, bounce))
+            .SetCurve("Hips", AnimatedProperty.EulerY, Wave(stride, 0f, twist))
+            .SetCurve("Hips", AnimatedProperty.EulerZ, Wave(stride * 2f, 0f, sway))
+            .SetCurve("Hips/LegL", AnimatedProperty.EulerX, Wave(stride, 0f, -legs))
+            .SetCurve("Hips/LegR", AnimatedProperty.EulerX, Wave(stride, 0f, legs))
+            .SetCurve("Hips/LegL/ShinL", AnimatedProperty.EulerX, Wave(stride, legs * 0.8f, legs * 0.74f))
+            .SetCurve("Hips/LegR/ShinR", AnimatedProperty.EulerX, Wave(stride, legs * 0.8f, -legs * 0.74f));
         var till = new AnimationClip(Till) { Loop = true }
             .SetCurve("Hips", AnimatedProperty.PositionY, Wave(2.4f, HipHeight, 0.015f))
             .SetCurve("Hips/Spine/ArmL", AnimatedProperty.EulerX, Wave(2.4f, ArmsDown, 3f))

@@ -33,8 +33,9 @@ public static class GameScreens
     private const float HeadingSize = 110f;
     private const float MeterWidth = 620f;
     private const float MeterHeight = 54f;
-    private const float HintSize = 72f;
-    private const float SubHintSize = 54f;
+    private const float HintSize = 64f;
+    private const float SubHintSize = 48f;
+    private const float HandSize = 170f;
     private const float LevelSize = 64f;
     private const float VeilOpacity = 0.5f;
     private const float WalletOpacity = 0.85f;
@@ -122,19 +123,20 @@ public static class GameScreens
     private static SceneObject Coins(SceneObject root, Sprite coin, CoinAnimation_Spread animation)
     {
         var (screen, content) = Screen(root, "CNV_COINS");
-        var pill = Ui.Object("Wallet", content).Place(new Vector2(1f, 1f), new Vector2(330f, 120f), new Vector2(-200f, -110f));
+        var pill = Ui.Object("Wallet", content).Place(new Vector2(1f, 1f), new Vector2(360f, 120f), new Vector2(-200f, -110f));
         var back = pill.Owner.AddComponent<Image>();
         back.Sprite = ThemeSprites.Pill;
         back.Type = ImageType.Sliced;
         back.Color = Palette.Ink with { A = WalletOpacity };
         back.RaycastTarget = false;
         back.Shaded(GamePalette.Backdrop, BackingDarkening, WalletOpacity);
-        var icon = Ui.Object("Coin", pill.Owner).Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(55f, 0f));
+        // The coin sits at the pill's rounded end and the sum in the room beyond it, a gap between the two.
+        var icon = Ui.Object("Coin", pill.Owner).Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(18f, 0f));
         var image = icon.Owner.AddComponent<Image>();
         image.Sprite = coin;
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var amount = Ui.Object("Amount", pill.Owner).Stretch(120f, 6f, 24f, 6f);
+        var amount = Ui.Object("Amount", pill.Owner).Stretch(150f, 6f, 24f, 6f);
         var text = amount.Owner.AddComponent<Text>();
         Widgets.OutlinedStyle(text, "0", 70f);
         // Centred in the room beside the coin, so that a small sum does not stand apart from its coin.
@@ -150,7 +152,7 @@ public static class GameScreens
         var title = Widgets.Title(content, Title, TitleSize, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 220f), new Vector2(0f, -360f));
 
-        var hand = Ui.Object("Hand", content).Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(0f, 60f));
+        var hand = Ui.Object("Hand", content).Place(new Vector2(0.5f, 0.5f), new Vector2(HandSize, HandSize), new Vector2(0f, 85f));
         var handImage = hand.Owner.AddComponent<Image>();
         handImage.Sprite = GameIcons.Hand;
         handImage.PreserveAspect = true;
@@ -158,10 +160,11 @@ public static class GameScreens
         hand.Owner.AddComponent<DragHint>();
         // The hand moves every frame: on a canvas of its own, it does not make the whole menu be rebuilt.
         hand.Owner.AddComponent<Canvas>();
+        // The hints stand over the middle of the aisle, above the cart's handle and below the level strip.
         var tap = Widgets.Title(content, "Tap to play", HintSize, 900f).Localized(TapToPlay);
-        tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 110f), new Vector2(0f, -95f));
+        tap.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -58f));
         var drag = Widgets.Title(content, "Drag to steer", SubHintSize, 900f).Localized(DragHint);
-        drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 90f), new Vector2(0f, -185f));
+        drag.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 80f), new Vector2(0f, -120f));
         SettingsPanel.Gear(content);
         return screen;
     }

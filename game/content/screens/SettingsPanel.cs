@@ -24,6 +24,8 @@ public static class SettingsPanel
     private const float CloseSize = Theme.IconButtonSize * 0.8f;
     private const float CloseInset = 20f;
     private const float HeadingHeight = 150f;
+    // Room between the heading's longest word, outline and all, and the close button.
+    private const float HeadingGap = 30f;
     private const float OpenSeconds = 0.3f;
     private const float CloseSeconds = 0.2f;
 
@@ -80,7 +82,7 @@ public static class SettingsPanel
         // The heading keeps clear of the close button in the corner on both sides, and shrinks to fit a long word.
         var heading = Ui.Object("Heading", face.Owner);
         heading.Sized(height: HeadingHeight);
-        var headingWidth = PanelSize.X - (2 * (CloseSize + CloseInset));
+        var headingWidth = PanelSize.X - (2 * (CloseSize + CloseInset + HeadingGap));
         var title = Widgets.Title(heading.Owner, Heading, Theme.TitleSize, headingWidth).Localized("SETTINGS_TITLE");
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(headingWidth, HeadingHeight));
 

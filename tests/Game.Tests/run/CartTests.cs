@@ -41,6 +41,28 @@ public sealed class CartTests
     }
 
     [Fact]
+    public void The_starting_look_is_set_without_a_turn_and_a_change_of_state_turns_her_once()
+    {
+        using var t = new TestWorld();
+        var c = new CartScene();
+        var spin = new SceneObject("Spin").Transform;
+        c.Equipment.m_RotateTransfom = spin;
+        for (var i = 0; i < 12; i++)
+        {
+            t.Frame();
+            Assert.Equal(Quaternion.Identity, spin.LocalRotation);
+        }
+
+        c.Run.Flow.Interface.StartGame();
+        c.Equipment.LevelAmount += 20f;
+        c.Equipment.ChangeEquipment(false);
+        t.Frame(8);
+        Assert.NotEqual(Quaternion.Identity, spin.LocalRotation);
+        t.Frame(30);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(Quaternion.Identity, spin.LocalRotation)), 3);
+    }
+
+    [Fact]
     public void The_upgrade_and_downgrade_bursts_appear_two_units_over_the_character_and_follow_her()
     {
         using var t = new TestWorld();

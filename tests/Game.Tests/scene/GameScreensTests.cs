@@ -157,6 +157,94 @@ public sealed class GameScreensTests
         Assert.Equal("1300", wallet.GetComponent<Text>()!.Value);
     }
 
+    [Fact]
+    public void The_wallets_sum_stands_clear_of_its_coin_and_inside_its_pill_however_many_digits_it_has()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(10);
+        var text = InterfaceManager.Instance!.GetComponent<WalletFollow>()!.m_Counter!.GetComponent<Text>()!;
+        var coin = text.Transform.Parent!.Children.Single(c => c.Name == "Coin").Owner.GetComponent<RectTransform>()!;
+        var pill = text.Transform.Parent.Owner.GetComponent<RectTransform>()!;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var sum in new[] { 7, 100, 1234, 99999 })
+        {
+            text.Value = sum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            test.Frame();
+            text.RectTransform.GetWorldCorners(corners);
+            var middle = (corners[0].X + corners[2].X) / 2f;
+            // Read before the unfitted width, whose measuring lays the text out afresh.
+            var fitted = text.ShownSize / text.FontSize;
+            var half = text.PreferredWidth * fitted / 2f;
+            coin.GetWorldCorners(corners);
+            var coinRight = corners[2].X;
+            pill.GetWorldCorners(corners);
+            Assert.True(middle - half >= coinRight + 8f, $"{sum} starts at {middle - half}, within 8 of the coin's edge at {coinRight}");
+            Assert.True(middle + half <= corners[2].X - 8f, $"{sum} ends at {middle + half}, past the pill's end at {corners[2].X}");
+        }
+    }
+
+    [Fact]
+    public void The_menus_hints_stand_clear_above_the_cart_and_below_the_level_strip()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        test.Frame(120);
+        var camera = test.World.FindFirst<Camera>()!;
+        var cart = test.World.FindFirst<PlayerController>()!.m_ShoppingCartRoot!;
+        var cartTop = 0f;
+        foreach (var model in cart.Children.Where(c => c.Owner.ActiveSelf && c.Name is not ("Pile" or "Vacuum")))
+        {
+            foreach (var renderer in model.Owner.GetComponentsInChildren<MeshRenderer>())
+            {
+                var box = renderer.Mesh!.Bounds.Transformed(renderer.Transform.LocalToWorld);
+                for (var i = 0; i < 8; i++)
+                {
+                    var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+                    cartTop = MathF.Max(cartTop, camera.WorldToScreenPoint(corner).Y);
+                }
+            }
+        }
+        var corners = new Vector3[4];
+        var lowest = float.MaxValue;
+        foreach (var hint in new[] { Label(GameScreens.TapToPlay), Label(GameScreens.DragHint) })
+        {
+            hint.RectTransform.GetWorldCorners(corners);
+            lowest = MathF.Min(lowest, ((corners[0].Y + corners[2].Y) / 2f) - (hint.ShownSize / 2f));
+        }
+        Assert.True(lowest >= cartTop + 20f, $"the hints reach down to {lowest}, the cart up to {cartTop}");
+
+        var hand = InterfaceManager.Instance!.Owner.GetComponentInChildren<DragHint>()!.GetComponent<RectTransform>()!;
+        hand.GetWorldCorners(corners);
+        var handTop = corners[2].Y;
+        var strip = test.World.FindFirst<LevelProgressionManager>()!.GetComponent<RectTransform>()!;
+        strip.GetWorldCorners(corners);
+        Assert.True(handTop <= corners[0].Y, $"the hand reaches up to {handTop}, the strip down to {corners[0].Y}");
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    [InlineData(SystemLanguage.Italian)]
+    [InlineData(SystemLanguage.Spanish)]
+    public void The_settings_title_keeps_clear_of_the_close_button_in_every_language(SystemLanguage language)
+    {
+        using var test = new TestWorld(language: language);
+        GameScene.Build();
+        test.Frame(10);
+        InterfaceManager.Instance!.OpenSettings();
+        test.Frame(40);
+        var title = Label("SETTINGS_TITLE");
+        var close = test.World.FindAll<Button>().Single(b => b.Owner.Name == "Close" && b.Owner.ActiveInHierarchy).GetComponent<RectTransform>()!;
+        var corners = new Vector3[4];
+        title.RectTransform.GetWorldCorners(corners);
+        var fitted = title.ShownSize / title.FontSize;
+        var right = ((corners[0].X + corners[2].X) / 2f) + (title.PreferredWidth * fitted / 2f);
+        close.GetWorldCorners(corners);
+        Assert.True(right <= corners[0].X - 12f, $"\"{title.Value}\" ends at {right}, the close button starts at {corners[0].X}");
+    }
+
     private static Text Label(string id) =>
         InterfaceManager.Instance!.Owner.GetComponentsInChildren<LocalizedText>(includeInactive: true).Single(t => t.m_TextID == id).GetComponent<Text>()!;
 
