@@ -16,7 +16,7 @@ public static class GameScene
     public const string SceneName = "Game";
 
     /// <summary>About how many objects, components and assets the scene makes, by which its loading shows progress.</summary>
-    public const int Parts = 8300;
+    public const int Parts = 9200;
 
     /// <summary>The run's pace, in units a second.</summary>
     public const float ForwardSpeed = 9f;
