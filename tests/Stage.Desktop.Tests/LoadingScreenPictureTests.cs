@@ -5,6 +5,7 @@ using brightfen.VLX.Content;
 namespace Stage.Desktop.Tests;
 
 /// <summary>The loading screen's first picture, drawn by the real renderer and read back pixel by pixel.</summary>
+[Collection(WindowPictures.Collection)]
 public sealed class LoadingScreenPictureTests
 {
     private const int Width = 540;
@@ -17,10 +18,10 @@ public sealed class LoadingScreenPictureTests
         using var host = new HeadlessHost(new EngineSettings { DataFolder = data, ResourcesFolder = Path.Combine(AppContext.BaseDirectory, "OrvaneConfig", "Resources") });
         Orvane.FrameworkResources.Register(host.World);
         SceneList.Register(host.World);
-        using var frames = new FrameRecorder(host.World, Width, Height);
+        using var window = new WindowPictures(host.World, Width, Height);
         host.World.Scenes.Load(LoadingSceneRecipe.SceneName);
         host.Step();
-        var picture = frames.Take();
+        var picture = window.Take();
 
         // A column at the side, clear of the title, the cart and the bar, from the top of the sky to the floor.
         var x = Width / 20;
