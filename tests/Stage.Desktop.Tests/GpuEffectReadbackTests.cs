@@ -6,6 +6,7 @@ using SDL;
 namespace Stage.Desktop.Tests;
 
 /// <summary>Drawing and the GPU effects on real OpenGL: pictures and buffers are read back after real steps.</summary>
+[Collection(WindowPictures.Collection)]
 public sealed class GpuEffectReadbackTests
 {
     private const int Resolution = 64;

@@ -23,6 +23,9 @@ public static class LoadingSceneRecipe
     private const float BarWidth = 700f;
     private const float BarHeight = 64f;
     private const float BarRim = 12f;
+    // The bar's centre above the bottom of the screen.
+    private const float BarLift = 420f;
+    private const float ScreenHeight = 1920f;
     private const float CartSize = 360f;
     private static Sprite? s_cartIcon;
 
@@ -48,9 +51,10 @@ public static class LoadingSceneRecipe
         var canvas = Ui.OverlayCanvas("Loading");
         var root = canvas.Owner;
         root.SetActive(false);
-        Fill(root, "Sky", Palette.SkyTop).Stretch();
-        Fill(root, "Horizon", Palette.SkyHorizon).Stretch(top: 1920f * 0.62f);
-        Fill(root, "Floor", Palette.FloorLight).Stretch(top: 1920f * 0.78f);
+        // The bar stands on the floor, out of the haze by a bar's height, so that all round it is one colour.
+        var sky = Ui.Object("Sky", root).Stretch().Owner.AddComponent<SkyBackdrop>();
+        sky.m_FloorClear = 1f - ((BarLift + BarHeight) / ScreenHeight);
+        sky.RaycastTarget = false;
 
         var title = Widgets.Title(root, GameScreens.Title, 150f, 1000f);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 240f), new Vector2(0f, -420f));
@@ -60,7 +64,7 @@ public static class LoadingSceneRecipe
         cartImage.PreserveAspect = true;
         cartImage.RaycastTarget = false;
 
-        var track = Ui.Object("Bar", root).Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, BarHeight), new Vector2(0f, 420f));
+        var track = Ui.Object("Bar", root).Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, BarHeight), new Vector2(0f, BarLift));
         var trackImage = track.Owner.AddComponent<Image>();
         trackImage.Sprite = GameIcons.Bar;
         trackImage.Type = ImageType.Sliced;
@@ -75,21 +79,12 @@ public static class LoadingSceneRecipe
         fillImage.Color = Palette.Gold;
         fillImage.RaycastTarget = false;
         var label = Widgets.Title(root, Loading, 64f, BarWidth).Localized(LoadingId);
-        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, 100f), new Vector2(0f, 320f));
+        label.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(BarWidth, 100f), new Vector2(0f, BarLift - 100f));
         root.AddComponent<LoadingScene>().m_LoadingBar = fillImage;
         // The services start once the screen is up: nothing they do shows in its first picture.
         root.AddComponent<StartAfterFirstPicture>().m_Target = services;
 
         root.SetActive(true);
-    }
-
-    private static RectTransform Fill(SceneObject parent, string name, Color colour)
-    {
-        var rect = Ui.Object(name, parent);
-        var image = rect.Owner.AddComponent<Image>();
-        image.Color = colour;
-        image.RaycastTarget = false;
-        return rect;
     }
 
     /// <summary>A shopping cart with a green apple peeking out, the game's sign on its loading screen.</summary>

@@ -272,6 +272,7 @@ internal sealed unsafe partial class GlRenderer
     {
         var sun = lighting.HasSun ? Rgb(lighting.SunColor) * lighting.SunIntensity : Vector3.Zero;
         var sunDirection = lighting.HasSun ? lighting.SunDirection : -Vector3.UnitY;
+        var texelSize = ShadowTexelSize(view.ShadowViewProjection, _shadowMap.Size);
         foreach (var program in _shaders.MaterialPrograms)
         {
             Use(program);
@@ -287,8 +288,19 @@ internal sealed unsafe partial class GlRenderer
             program.Set("uFog", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1f : 0f));
             program.Set("uShadowStrength", shadows ? view.ShadowStrength : 0f);
             program.Set("uShadowTexel", 1f / _shadowMap.Size);
+            program.Set("uShadowTexelSize", texelSize);
             program.Set("uShadowDistance", view.ShadowDistance);
         }
+    }
+
+    /// <summary>
+    /// How wide one texel of a square shadow map is in the world: the map spans the two units of clip space across,
+    /// and the projection's first column says how fast clip space runs across the world.
+    /// </summary>
+    private static float ShadowTexelSize(in Matrix4x4 shadowViewProjection, int mapSize)
+    {
+        var across = new Vector3(shadowViewProjection.M11, shadowViewProjection.M21, shadowViewProjection.M31).Length();
+        return across > 0f ? 2f / (across * mapSize) : 0f;
     }
 
     private void ApplyMaterial(Material material, in BatchKey key, bool transparent)

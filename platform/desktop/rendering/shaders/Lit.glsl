@@ -21,10 +21,19 @@ out vec2 vUv;
 #ifndef NO_SHADOWS
 uniform mat4 uShadowViewProj;
 uniform float uShadowDistance;
+// How wide one texel of the shadow map is in the world.
+uniform float uShadowTexelSize;
 
-// The place in the shadow map, less the bias, and how strongly shadows fall there: they fade out towards the
-// shadow distance, so that none appears all at once.
+// The place in the shadow map, and how strongly shadows fall there: they fade out towards the shadow distance, so
+// that none appears all at once.
 out vec4 vShadow;
+
+// How far off its surface a point looks itself up in the shadow map, in texels: out along the normal, the more the
+// further the surface turns from the sun, and a little towards the sun. That is beyond the reach of the filter, so
+// a surface never shadows itself, not even in streaks where the sun grazes it, and small enough that a shadow still
+// meets what casts it.
+const float NormalOffset = 1.6;
+const float SunwardOffset = 0.8;
 #endif
 
 void main()
@@ -60,11 +69,11 @@ void main()
     vUv = mainUv();
 #endif
 #ifndef NO_SHADOWS
-    // The sun's projection is orthographic, so the place in the map is linear across the face. Grazing light
-    // needs more bias than light from straight above.
-    vec4 shadowPos = uShadowViewProj * world;
+    // The sun's projection is orthographic, so the place in the map is linear across the face.
+    float turned = sqrt(max(1.0 - facing * facing, 0.0));
+    vec3 lookup = world.xyz + (n * (NormalOffset * turned) + toSun * SunwardOffset) * uShadowTexelSize;
+    vec4 shadowPos = uShadowViewProj * vec4(lookup, 1.0);
     vShadow.xyz = shadowPos.xyz / shadowPos.w * 0.5 + 0.5;
-    vShadow.z -= mix(0.0020, 0.0004, clamp(facing, 0.0, 1.0));
     vShadow.w = 1.0 - smoothstep(uShadowDistance * 0.75, uShadowDistance, distance);
 #endif
     // Matrix times vector, twice: multiplying the two matrices first would cost more for every vertex.
@@ -90,17 +99,20 @@ in vec4 vShadow;
 uniform sampler2DShadow uShadowMap;
 uniform float uShadowTexel;
 
+// Three lookups around a triangle, a little under a texel from the middle; each is already a blend of four texels.
+const vec2 Tap0 = vec2(0.0, 0.7);
+const vec2 Tap1 = vec2(-0.606, -0.35);
+const vec2 Tap2 = vec2(0.606, -0.35);
+
+// Together the three lookups make one smooth bell about three texels wide, near enough the same in every
+// direction: a shadow's edge softens evenly, with no steps of the texels and no streaks along a diagonal. Every
+// lookup costs as much as the rest of the pixel, so there are no more. Off the map the border's depth leaves the
+// sun unblocked, and a point beyond the map's depth lies beyond the shadow distance, where shadows have faded out.
 float sunVisibility()
 {
     vec3 p = vShadow.xyz;
-    if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0)
-    {
-        return 1.0;
-    }
-    // Two filtered lookups, each already a blend of four texels, soften the edge over about three texels;
-    // every lookup costs as much as the rest of the pixel.
-    vec2 d = vec2(uShadowTexel * 0.6, -uShadowTexel * 0.6);
-    return (texture(uShadowMap, vec3(p.xy + d, p.z)) + texture(uShadowMap, vec3(p.xy - d, p.z))) * 0.5;
+    return (texture(uShadowMap, vec3(p.xy + Tap0 * uShadowTexel, p.z)) + texture(uShadowMap, vec3(p.xy + Tap1 * uShadowTexel, p.z))
+        + texture(uShadowMap, vec3(p.xy + Tap2 * uShadowTexel, p.z))) * (1.0 / 3.0);
 }
 #endif
 
