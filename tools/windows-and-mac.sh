@@ -144,9 +144,10 @@ ended() {
 # game_process: the game's own process under Wine, which the timeout above starts.
 game_process() { pgrep -P "$game_pid" | head -1 || true; }
 
-# A program that Wine starts from a shell is handed the shell's output whatever its kind, and has no console. On
-# Windows a windowed program is started from a console by the console's own commands, here in a terminal of its
-# own: cmd, which hands it its output as redirected and waits for it, and start /wait, which hands it none.
+# A program that Wine starts straight from a shell is handed the shell's output whatever its kind, which Windows
+# does not do for a windowed program, and with that output in a file it hears no Ctrl+C. So the game is also
+# started as from a console on Windows, by the console's own commands in a terminal of its own: cmd, which hands
+# it its output as redirected and waits for it, and start /wait, which hands it none.
 windows_app="$(winepath -w "$app")"
 # in_terminal COMMAND: runs a Wine command line in a terminal of its own, wide enough that no line of the game's
 # wraps; what the console draws there is written out without its cursor's escapes and returns, and the status is
@@ -216,7 +217,8 @@ export SDL_AUDIO_DRIVER=dummy
 
 # 2. A returning player, on level 12 with 345 coins, leaves the level with Ctrl+C in the console the game was
 # started from, with its output to a file: a windowed program that no console started hears no Ctrl+C. Wine turns
-# the interrupt sent to the game's process into the console's Ctrl+C.
+# the interrupt sent to the game's process into the console's Ctrl+C. Wine lets cmd's console reach the game
+# whether or not the game joins it, so the joining itself is shown by the sixth case.
 jq '.SAVE |= (sub("<level>[0-9]+</level>"; "<level>11</level>") | sub("<coins>[0-9]+</coins>"; "<coins>345</coins>"))' \
     "$preferences" >"$work/returning.json"
 cp "$work/returning.json" "$preferences"
@@ -274,7 +276,8 @@ holds_record "$preferences"
 holds_record "$last_good"
 say "a damaged record gave way to the last good copy's"
 
-# 6. Started from a console with its output handed to it by none: what it writes shows on that console.
+# 6. Started from a console that hands it no output, as a console hands a windowed program none on Windows: what
+# it writes shows on that console only because it joins it.
 # from_console NAME ARGUMENT...: plays the game so; what shows goes to NAME.log, and the status is the game's.
 from_console() {
     local name="$1"
