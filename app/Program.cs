@@ -2,6 +2,11 @@ using System.CommandLine;
 using System.Reflection;
 using AisleRoyale.App;
 
+if (OperatingSystem.IsWindows())
+{
+    // Before anything is written: the windowed Windows program has no console until it joins its starter's.
+    WindowsConsole.JoinParent();
+}
 Prefetch.Start();
 
 var sceneOption = new Option<string?>("--scene") { Description = "Open this scene instead of the game" };

@@ -3,11 +3,17 @@
 # the Windows build under Wine in a virtual screen, as a player would on Windows, on a fresh Wine folder each time:
 #
 #   1. a new player's consent, then the window closed with Alt+F4: the record is stored in %APPDATA%\Aisle Royale;
-#   2. a returning player's level 12 with 345 coins, left with Ctrl+C in the middle of the level;
+#   2. a returning player's level 12 with 345 coins, started from a console with its output to a file, and left
+#      with Ctrl+C in that console in the middle of the level;
 #   3. the same level ended by a kill, after which the stored record still reads whole;
 #   4. a damaged preferences file: it is set aside byte for byte, and the last good copy, left as it was, plays on;
 #      meanwhile a second game on the same data folder says that one is already running and ends without playing;
-#   5. a damaged record in the preferences: it is kept, and the last good copy's record plays on.
+#   5. a damaged record in the preferences: it is kept, and the last good copy's record plays on;
+#   6. started from a console, as a windowed program is on Windows, with no output handed to it: the scene list, a
+#      timed run's summary and a one-line error with status 1 show on that console.
+#
+# The Windows program must be a windowed one, so that a double click opens no console beside the game; its header
+# is read for that before it is played.
 #
 #   tools/windows-and-mac.sh
 #
@@ -32,7 +38,7 @@ else
 fi
 
 source "$root/tools/window-kit.sh"
-needs windows-and-mac dotnet Xvfb xdotool import timeout
+needs windows-and-mac dotnet Xvfb xdotool import timeout script
 for tool in wine jq; do
     command -v "$tool" >/dev/null || { echo "windows-and-mac: $tool is missing (apt-get install wine wine64 jq)" >&2; exit 1; }
 done
@@ -89,6 +95,15 @@ holds "$work/windows" 4d5a aisle-royale.exe SDL3.dll libSkiaSharp.dll coreclr.dl
     || fail "the Windows folder lacks its program or one of its native libraries"
 [[ -f "$work/windows/OrvaneConfig/Resources/KVBuildSettings.json" ]] || fail "the Windows folder lacks the game's settings"
 app="$work/windows/aisle-royale.exe"
+# subsystem FILE: the subsystem a Windows program's header names, 2 for a windowed program and 3 for a console one.
+subsystem() {
+    local header
+    header="$(od -An -tu4 -j60 -N4 "$1" 2>/dev/null | tr -d ' ')"
+    [[ "$(od -An -tx1 -j"$header" -N4 "$1" 2>/dev/null | tr -d ' \n')" == 50450000 ]] || return 0
+    od -An -tu2 -j"$((header + 92))" -N2 "$1" 2>/dev/null | tr -d ' \n'
+}
+[[ "$(subsystem "$app")" == 2 ]] \
+    || fail "aisle-royale.exe is not a windowed program (its subsystem is '$(subsystem "$app")', not 2): a double click would open a console beside the game"
 
 # --- Wine, in a folder of its own that goes with the run.
 
@@ -128,6 +143,31 @@ ended() {
 }
 # game_process: the game's own process under Wine, which the timeout above starts.
 game_process() { pgrep -P "$game_pid" | head -1 || true; }
+
+# A program that Wine starts straight from a shell is handed the shell's output whatever its kind, which Windows
+# does not do for a windowed program, and with that output in a file it hears no Ctrl+C. So the game is also
+# started as from a console on Windows, by the console's own commands in a terminal of its own: cmd, which hands
+# it its output as redirected and waits for it, and start /wait, which hands it none.
+windows_app="$(winepath -w "$app")"
+# in_terminal COMMAND: runs a Wine command line in a terminal of its own, wide enough that no line of the game's
+# wraps; what the console draws there is written out without its cursor's escapes and returns, and the status is
+# the command's.
+in_terminal() {
+    local code=0
+    SHELL=/bin/bash timeout -k 10 "$limit" script -qefc "stty cols 1000; exec $1" /dev/null </dev/null \
+        | sed 's/\x1b\[[0-9;?]*[A-Za-z]//g; s/\r//g; s/ *$//; /^$/d' || code=$?
+    return "$code"
+}
+# launch_from_console NAME [ARGUMENT...]: like launch, but from a console whose cmd sends the output to NAME.log.
+launch_from_console() {
+    local name="$1"
+    shift
+    in_terminal "wine cmd /c $(printf '%q' "$windows_app --size $size --seconds 3600 $* >$(winepath -w "$work/$name.log") 2>&1")" >/dev/null &
+    game_pid=$!
+    find_window || fail "$name: the game's window never opened: $(cat "$work/$name.log")"
+}
+# console_game: the game's own process when a console started it, known by the path of this run's program.
+console_game() { pgrep -f "^\"?Z:[^ ]*${work##*/}.windows.aisle-royale\.exe" | head -1 || true; }
 close_window() { xdotool key --window "$window" alt+F4; }
 
 # record FILE FIELD: a field of the player's record in a preferences file.
@@ -175,18 +215,23 @@ say "a new player's consent and a closed window: stored in ${data#"$WINEPREFIX/d
 # The silent sound driver from here on.
 export SDL_AUDIO_DRIVER=dummy
 
-# 2. A returning player, on level 12 with 345 coins, leaves the level with Ctrl+C.
+# 2. A returning player, on level 12 with 345 coins, leaves the level with Ctrl+C in the console the game was
+# started from, with its output to a file: a windowed program that no console started hears no Ctrl+C. Wine turns
+# the interrupt sent to the game's process into the console's Ctrl+C. Wine lets cmd's console reach the game
+# whether or not the game joins it, so the joining itself is shown by the sixth case.
 jq '.SAVE |= (sub("<level>[0-9]+</level>"; "<level>11</level>") | sub("<coins>[0-9]+</coins>"; "<coins>345</coins>"))' \
     "$preferences" >"$work/returning.json"
 cp "$work/returning.json" "$preferences"
 cp "$work/returning.json" "$last_good"
-launch returning
+launch_from_console returning
 plays_level 12
 shot returning
-kill -INT "$game_pid"
+victim="$(console_game)"
+[[ -n "$victim" ]] || fail "returning: the game's process was not found"
+kill -INT "$victim"
 ended returning
 holds_record "$preferences"
-say "a returning player's level 12, left with Ctrl+C"
+say "a returning player's level 12, started from a console and left with Ctrl+C there"
 
 # 3. The same level, ended by a kill.
 launch killed
@@ -230,4 +275,25 @@ grep -rqF '<level>abc</level>' "$data" || fail "the damaged record was not kept"
 holds_record "$preferences"
 holds_record "$last_good"
 say "a damaged record gave way to the last good copy's"
+
+# 6. Started from a console that hands it no output, as a console hands a windowed program none on Windows: what
+# it writes shows on that console only because it joins it.
+# from_console NAME ARGUMENT...: plays the game so; what shows goes to NAME.log, and the status is the game's.
+from_console() {
+    local name="$1"
+    shift
+    in_terminal "wine start /wait $(printf '%q ' "$windows_app" "$@")" >"$work/$name.log"
+}
+timeout -k 10 "$limit" wine "$app" --list-scenes 2>&1 | tr -d '\r' >"$work/scenes.log" || fail "the scene list ended with status $?: $(cat "$work/scenes.log")"
+from_console console-scenes --list-scenes || fail "the scene list from a console ended with status $?: $(cat "$work/console-scenes.log")"
+[[ -s "$work/scenes.log" ]] && cmp -s "$work/scenes.log" "$work/console-scenes.log" \
+    || fail "the scene list on the console is not the one written to a file: $(diff "$work/scenes.log" "$work/console-scenes.log" | head -5)"
+from_console console-error --size 10x10 && code=0 || code=$?
+((code == 1)) && [[ "$(wc -l <"$work/console-error.log")" == 1 ]] && grep -q "^aisle-royale: '10x10' is not a window size" "$work/console-error.log" \
+    || fail "a bad size from a console ended with status $code and said: $(cat "$work/console-error.log")"
+mkdir -p "$work/console-data"
+from_console console-run --size "$size" --seconds 2 --data-dir "$(winepath -w "$work/console-data")" \
+    || fail "a timed run from a console ended with status $?: $(tail -5 "$work/console-run.log")"
+grep -q '^frames=.* errors=0 ' "$work/console-run.log" || fail "a timed run from a console showed no clean summary line: $(tail -5 "$work/console-run.log")"
+say "started from a console with no output of its own, the game wrote its scene list, a timed run's summary and an error there"
 say "the Windows build played under $(wine --version) in $((SECONDS - began)) s"
