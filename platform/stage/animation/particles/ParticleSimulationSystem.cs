@@ -70,9 +70,7 @@ public sealed class ParticleSimulationSystem : EngineSystem
 
     private static Texture2D MakeDot()
     {
-        // Nothing in it is fine enough to flicker when drawn small, so it has no smaller copies; sampled without
-        // them it is also far quicker for a software renderer to ready.
-        var dot = new Texture2D(DotSize, DotSize, "Soft dot", mipmaps: false);
+        var dot = new Texture2D(DotSize, DotSize, "Soft dot");
         var half = DotSize / 2f;
         for (var y = 0; y < DotSize; y++)
         {
