@@ -31,6 +31,17 @@ internal static class Finger
         s_down = true;
     }
 
+    /// <summary>Slides the finger that is down along a row, a step a frame's worth of time, as a thumb moves.</summary>
+    public static void Drag(string window, int fromX, int toX, int y)
+    {
+        const int Steps = 12;
+        for (var i = 1; i <= Steps; i++)
+        {
+            Xdotool("mousemove", "--window", window, (fromX + ((toX - fromX) * i / Steps)).ToString(), y.ToString());
+            Thread.Sleep(16);
+        }
+    }
+
     public static void Lift()
     {
         if (s_down)

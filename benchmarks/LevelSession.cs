@@ -10,16 +10,22 @@ namespace Benchmarks;
 /// <summary>
 /// Every frame a returning player sees from launch to the end of a level and its ending, in the real window:
 /// `--session [LEVEL] [EXECUTABLE]` (level 12 by default) stores a player who agreed to the consent panel and
-/// reached the level, starts the release build in a window of 540 × 960 with that data folder, holds a finger in
-/// the middle of the screen from the menu on, and, once the level has ended and its ending had time to show, asks
-/// the game to quit. It prints the game's summary line, then the worst frame after the first two and the frames over
-/// 33 ms, each as frame@ms (frame 0 is the first picture). Xdotool drives the window.
+/// reached the level, starts the release build in a window of 540 × 960 with that data folder, presses the middle of
+/// the screen on the menu and, once the level has started, drags the cart 120 px to the left and holds it there: on
+/// level 12 that line passes the guard gate with a full cart, so the run goes on through the checkout and its receipt
+/// to the win screen. Once the level has ended and its ending had time to show, it asks the game to quit. It prints
+/// the game's summary line, then the worst frame after the first two and the frames over 33 ms, each as frame@ms
+/// (frame 0 is the first picture), and fails when the level was not won, since the frames then miss its ending.
+/// Xdotool drives the window.
 /// </summary>
 public static class LevelSession
 {
     private const double HitchMilliseconds = 1000.0 / 30.0;
     private const int Width = 540;
     private const int Height = 960;
+    private const int PressX = Width / 2;
+    private const int PressY = Height * 700 / 1920;
+    private const int HoldX = PressX - 120;
     private const double EndingSeconds = 5;
     private const double LevelTimeoutSeconds = 150;
 
@@ -92,10 +98,11 @@ public static class LevelSession
                 if (Logged(events, $"\"status\":\"Start\",\"progression01\":\"{levelName}\""))
                 {
                     started = clock.Elapsed.TotalSeconds;
+                    Finger.Drag(window, PressX, HoldX, PressY);
                     break;
                 }
                 Finger.Lift();
-                Finger.Press(window, Width / 2, Height * 700 / 1920);
+                Finger.Press(window, PressX, PressY);
                 Thread.Sleep(500);
             }
             while (started > 0 && clock.Elapsed.TotalSeconds < started + LevelTimeoutSeconds && !game.HasExited)
@@ -131,6 +138,11 @@ public static class LevelSession
         var summary = output.Result.Trim().Split('\n').LastOrDefault(l => l.StartsWith("frames=", StringComparison.Ordinal)) ?? "";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level} started {started:F1} s after launch and was {outcome} {ended - started:F1} s later"));
         Report(File.ReadAllLines(times).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).ToArray(), summary);
+        if (outcome != "won")
+        {
+            Console.Error.WriteLine($"session: level {level} was lost, so these frames end on the lose screen, not on its checkout and win screen");
+            return 1;
+        }
         return game.ExitCode;
     }
 

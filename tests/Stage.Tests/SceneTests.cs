@@ -114,9 +114,11 @@ public sealed class SceneTests : EngineTest
         RandomSource.Seed(5);
         Assert.Equal(Enumerable.Range(0, 9).Select(_ => RandomSource.Value), drawn);
 
-        // While the scene waits, the drawing back end is asked to ready the materials it will show.
+        // While the scene waits, the drawing back end is asked to ready the materials it will show, and the
+        // particles' default look, which a scene's effects may first draw with only once it is shown.
         host.Step();
         Assert.Contains(paint!, world.Drawing.LastFrame.Preparing);
+        Assert.Contains(world.System<ParticleSimulationSystem>().AlphaMaterial, world.Drawing.LastFrame.Preparing);
 
         load.AllowActivation = true;
         host.Step();

@@ -11,6 +11,10 @@ internal sealed unsafe partial class GlRenderer
     // Whether the view being drawn has a shadow map this frame.
     private bool _shadowsDrawn;
 
+    // Whether the shadow map's way of drawing has been readied, and the stand-in casters that readied it.
+    private bool _shadowPassReady;
+    private readonly List<Batch> _shadowPrepared = [];
+
     private void DrawView(CameraView view, in FrameLighting lighting)
     {
         var shadows = view.Shadows && lighting.HasSun && view.ShadowCasters.Count > 0;
@@ -18,6 +22,10 @@ internal sealed unsafe partial class GlRenderer
         if (shadows)
         {
             DrawShadowMap(view);
+        }
+        else if (!_shadowPassReady && _toPrepare.Count > 0 && view.Target is null && view.EffectSource is null)
+        {
+            PrepareShadowPass();
         }
 
         int areaX, areaY, areaW, areaH;
@@ -147,6 +155,31 @@ internal sealed unsafe partial class GlRenderer
     // with and without shadows, with one plain instance standing in for the view's own.
     private void PrepareWithoutDraws()
     {
+        UploadPlainInstance();
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.ActiveTexture(TextureUnit.Texture1);
+        _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
+        Prepare(new Batch(new BatchKey(_noArea, 0, null, false, ReceiveShadows: true), 0, 1), bothShadowWays: true);
+        _gl.BindVertexArray(0);
+        _gl.DepthMask(true);
+        _gl.Disable(EnableCap.Blend);
+    }
+
+    // The first shadow map is drawn as the scene to come is shown; its casters, one-sided and two-sided, are
+    // drawn once beforehand on a triangle with no area, so that the way of drawing them is built by then.
+    private void PrepareShadowPass()
+    {
+        _shadowPassReady = true;
+        UploadPlainInstance();
+        var oneSided = new BatchKey(_noArea, 0, null, false, ReceiveShadows: false);
+        _shadowPrepared.Clear();
+        _shadowPrepared.Add(new Batch(oneSided, 0, 1));
+        _shadowPrepared.Add(new Batch(oneSided with { Material = _toPrepare[0] }, 0, 1));
+        DrawShadowCasters(_shadowPrepared, Matrix4x4.Identity);
+    }
+
+    private void UploadPlainInstance()
+    {
         Span<float> instance = stackalloc float[InstanceLayout.FloatsPerInstance];
         instance.Clear();
         instance[0] = instance[5] = instance[10] = instance[15] = 1f;
@@ -156,13 +189,6 @@ internal sealed unsafe partial class GlRenderer
         {
             _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(instance.Length * sizeof(float)), p, BufferUsageARB.StreamDraw);
         }
-        _gl.Enable(EnableCap.DepthTest);
-        _gl.ActiveTexture(TextureUnit.Texture1);
-        _gl.BindTexture(TextureTarget.Texture2D, _shadowMap.Texture);
-        Prepare(new Batch(new BatchKey(_noArea, 0, null, false, ReceiveShadows: true), 0, 1), bothShadowWays: true);
-        _gl.BindVertexArray(0);
-        _gl.DepthMask(true);
-        _gl.Disable(EnableCap.Blend);
     }
 
     private static Mesh NoAreaTriangle()
@@ -191,6 +217,11 @@ internal sealed unsafe partial class GlRenderer
         _batcher.Clear();
         _batcher.AddGrouped(view.ShadowCasters, depthOnly: true);
         UploadInstances();
+        DrawShadowCasters(_batcher.Batches, view.ShadowViewProjection);
+    }
+
+    private void DrawShadowCasters(List<Batch> batches, Matrix4x4 shadowViewProjection)
+    {
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _shadowMap.Framebuffer);
         _gl.Disable(EnableCap.ScissorTest);
         _gl.Viewport(0, 0, (uint)_shadowMap.Size, (uint)_shadowMap.Size);
@@ -204,8 +235,8 @@ internal sealed unsafe partial class GlRenderer
         _gl.Enable(EnableCap.PolygonOffsetFill);
         _gl.PolygonOffset(1.5f, 3f);
         Use(_shaders.Shadow);
-        _shaders.Shadow.Set("uShadowViewProj", view.ShadowViewProjection);
-        foreach (var batch in _batcher.Batches)
+        _shaders.Shadow.Set("uShadowViewProj", shadowViewProjection);
+        foreach (var batch in batches)
         {
             if (batch.Key.Mesh.Released)
             {

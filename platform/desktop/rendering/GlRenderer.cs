@@ -57,11 +57,26 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, white);
         TextureHandle.Sampling(gl, FilterMode.Point, WrapMode.Repeat, mipmaps: false);
         gl.DepthFunc(DepthFunction.Lequal);
+        ReadyMipmapMaking(gl);
         _interface = new InterfaceRenderer(gl, _shaders.Interface);
         _textureOf = TextureOf;
     }
 
     public Letterbox Letterbox { get; private set; }
+
+    // Software rendering makes a texture's smaller copies by drawing them, with programs it builds the first time,
+    // which takes tens of milliseconds. Making them once for a throwaway texture here, while the world is still
+    // being made, keeps that cost off the first frame that shows a texture with smaller copies.
+    private static void ReadyMipmapMaking(GL gl)
+    {
+        var texture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        var pixels = stackalloc byte[16];
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 2, 2, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.DeleteTexture(texture);
+    }
 
     public int WindowWidth { get; private set; }
 

@@ -5,8 +5,9 @@ namespace Stage;
 
 /// <summary>
 /// Compiles the code of a scene's assemblies on a thread of its own while the scene waits to be shown, so that the
-/// first frames after it activates run code that is ready rather than stopping to compile it. Each assembly is
-/// compiled once in a process; nothing of it runs.
+/// first frames after it activates run code that is ready rather than stopping to compile it. The types of the
+/// scene's own components go first, since activation calls them at once, then the rest of their assemblies. Each
+/// assembly is compiled once in a process; nothing of it runs.
 /// </summary>
 internal static class CodeWarmUp
 {
@@ -17,11 +18,12 @@ internal static class CodeWarmUp
     /// <summary>Starts compiling the assemblies that the components of these trees come from.</summary>
     public static void Start(IReadOnlyList<SceneObject> roots)
     {
-        var assemblies = new HashSet<Assembly>();
+        var components = new HashSet<Type>();
         foreach (var root in roots)
         {
-            Collect(root, assemblies);
+            Collect(root, components);
         }
+        var assemblies = components.Select(t => t.Assembly).ToHashSet();
         lock (s_gate)
         {
             assemblies.ExceptWith(s_started);
@@ -31,24 +33,32 @@ internal static class CodeWarmUp
         {
             return;
         }
-        var thread = new Thread(() => Compile(assemblies)) { Name = "code warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal };
+        components.RemoveWhere(t => !assemblies.Contains(t.Assembly));
+        var thread = new Thread(() => Compile(components, assemblies)) { Name = "code warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }
 
-    private static void Collect(SceneObject obj, HashSet<Assembly> assemblies)
+    private static void Collect(SceneObject obj, HashSet<Type> components)
     {
         foreach (var component in obj.ComponentList)
         {
-            assemblies.Add(component.GetType().Assembly);
+            components.Add(component.GetType());
         }
         foreach (var child in obj.Transform.Children)
         {
-            Collect(child.Owner, assemblies);
+            Collect(child.Owner, components);
         }
     }
 
-    private static void Compile(IEnumerable<Assembly> assemblies)
+    private static void Compile(IEnumerable<Type> components, IEnumerable<Assembly> assemblies)
     {
+        foreach (var type in components)
+        {
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            {
+                Compile(t);
+            }
+        }
         foreach (var assembly in assemblies)
         {
             Type[] types;
@@ -62,21 +72,27 @@ internal static class CodeWarmUp
             }
             foreach (var type in types)
             {
-                if (type.ContainsGenericParameters)
-                {
-                    continue;
-                }
-                foreach (var method in type.GetMethods(Declared))
-                {
-                    Prepare(method);
-                }
-                foreach (var constructor in type.GetConstructors(Declared))
-                {
-                    if (!constructor.IsStatic)
-                    {
-                        Prepare(constructor);
-                    }
-                }
+                Compile(type);
+            }
+        }
+    }
+
+    // A method compiled already, as a component's are by the time its assembly comes round, is passed over quickly.
+    private static void Compile(Type type)
+    {
+        if (type.ContainsGenericParameters)
+        {
+            return;
+        }
+        foreach (var method in type.GetMethods(Declared))
+        {
+            Prepare(method);
+        }
+        foreach (var constructor in type.GetConstructors(Declared))
+        {
+            if (!constructor.IsStatic)
+            {
+                Prepare(constructor);
             }
         }
     }

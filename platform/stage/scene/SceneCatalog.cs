@@ -123,11 +123,13 @@ public sealed class SceneCatalog
         }
         if (build.IsFinished)
         {
-            // The back end readies the new materials while the scene waits, rather than when they first show.
+            // The back end readies the new materials while the scene waits, rather than when they first show, and
+            // so the engine's own look that the scene's particles, made now or later, draw with by default.
             foreach (var material in build.Materials)
             {
                 _world.Drawing.Prepare(material);
             }
+            _world.Drawing.Prepare(_world.System<ParticleSimulationSystem>().AlphaMaterial);
             CodeWarmUp.Start(load.Scene.Roots);
             build.Dispose();
             load.Build = null;
