@@ -99,7 +99,8 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
                 Console.Out.WriteLine(stats.Summary(Log.ErrorCount));
                 Console.Out.Flush();
             }
-            if (signals.Raised || (timed && clock.Elapsed.TotalSeconds >= Options.Seconds))
+            // A timed run draws at least one frame, however long the start took, so that it always has a picture.
+            if (signals.Raised || (timed && stats.Count > 0 && clock.Elapsed.TotalSeconds >= Options.Seconds))
             {
                 world.Quit();
             }
