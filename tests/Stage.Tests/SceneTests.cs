@@ -129,6 +129,80 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_sound_synthesised_in_a_background_build_is_worked_out_beside_the_frames_and_the_scene_waits_for_it()
+    {
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
+        var world = host.World;
+        using var working = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        AudioClip? hum = null;
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        var game = world.Scenes.Add("Game", () =>
+        {
+            hum = AudioClip.Synthesise("Hum", 2, 8000, () =>
+            {
+                working.Set();
+                // Were the frames held while this works, the test's thread could never set it, and this would give up.
+                return finish.Wait(TimeSpan.FromSeconds(20)) ? new float[1600] : [];
+            });
+            new SceneObject("After the hum");
+        });
+        world.Scenes.Load("Menu");
+        var load = world.Scenes.LoadAsync(game);
+        load.AllowActivation = false;
+
+        var between = new List<SceneObject>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            host.Step();
+            between.Add(new SceneObject($"Made in frame {frame}"));
+        }
+        Assert.True(working.Wait(TimeSpan.FromSeconds(20)));
+        Assert.True(load.Progress < 0.9f);
+        finish.Set();
+        // The worker takes a moment of real time to wake; frames on a manual clock take almost none.
+        var waking = System.Diagnostics.Stopwatch.StartNew();
+        while (load.Progress < 0.9f && waking.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.Step();
+        }
+        Assert.Equal(0.9f, load.Progress);
+
+        load.AllowActivation = true;
+        host.Step();
+        Assert.Equal(["After the hum"], world.ActiveScene.Roots.Select(r => r.Name));
+        Assert.All(between, o => Assert.False(o.IsAlive()));
+        Assert.Equal(800, hum!.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("InvalidDataException: the chord has no notes")]
+    [InlineData("ArgumentException: 3 samples do not divide into 2 channels (Parameter 'samples')")]
+    public void A_sound_that_cannot_be_synthesised_fails_its_background_build_with_the_cause(string cause)
+    {
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
+        var world = host.World;
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        var broken = world.Scenes.Add("Broken", () =>
+        {
+            new SceneObject("Before");
+            AudioClip.Synthesise("Chord", 2, 8000, () => cause.StartsWith("Invalid", StringComparison.Ordinal) ? throw new InvalidDataException("the chord has no notes") : new float[3]);
+        });
+        world.Scenes.Load("Menu");
+        ExpectError($"The scene Broken could not be built: {cause}");
+
+        var load = world.Scenes.LoadAsync(broken);
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
+        while (!load.Failed && waiting.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.Step();
+        }
+
+        Assert.True(load.Failed);
+        Assert.Equal(["Menu root"], world.ActiveScene.Roots.Select(r => r.Name));
+    }
+
+    [Fact]
     public void A_recipe_that_throws_midway_is_reported_and_leaves_the_active_scene_as_it_was()
     {
         using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });

@@ -19,7 +19,10 @@ public static class AmbienceLoop
     // C, E and G below middle C, and the C above: the chord the game's other sounds are tuned to.
     private static readonly int[] PadNotes = [48, 52, 55, 60];
 
-    public static AudioClip Clip()
+    /// <summary>The loop; while the game scene loads, its samples are worked out beside the loading screen's frames.</summary>
+    public static AudioClip Clip() => AudioClip.Synthesise("StoreAmbience", 1, Rate, Samples);
+
+    private static float[] Samples()
     {
         var length = (int)(Seconds * Rate);
         var samples = Hush(length);
@@ -41,7 +44,7 @@ public static class AmbienceLoop
         {
             samples[i] *= gain;
         }
-        return new AudioClip("StoreAmbience", samples, 1, Rate);
+        return samples;
     }
 
     /// <summary>Low, soft noise whose end runs into its start.</summary>

@@ -7,7 +7,9 @@ namespace Stage;
 /// A scene recipe run in slices of a few milliseconds, one slice a frame, so that the frames around a load go on
 /// while it builds. The recipe runs on a thread of its own, but never beside the world's thread: each slice hands
 /// that thread over and waits for it back, so the recipe sees the world exactly as it would on the world's thread.
-/// It gives the world's thread back at the next object or component it makes once its slice is spent.
+/// It gives the world's thread back at the next object or component it makes once its slice is spent. Work that
+/// touches nothing of the world, as synthesising a sound, runs on a worker thread beside it, and the build is
+/// finished once the recipe has returned and that work is done.
 /// </summary>
 internal sealed class SceneBuild : IDisposable
 {
@@ -21,10 +23,12 @@ internal sealed class SceneBuild : IDisposable
     private readonly SemaphoreSlim _resume = new(0, 1);
     private readonly SemaphoreSlim _yielded = new(0, 1);
     private readonly Thread _thread;
+    private readonly List<Task> _beside = [];
     private long _sliceEnd;
     private int _buildDepth;
     private Random? _random;
     private bool _started;
+    private bool _recipeEnded;
     private bool _abandoned;
     private ExceptionDispatchInfo? _failure;
 
@@ -55,6 +59,11 @@ internal sealed class SceneBuild : IDisposable
             return;
         }
         _sliceEnd = Stopwatch.GetTimestamp() + (long)(sliceSeconds * Stopwatch.Frequency);
+        if (_recipeEnded)
+        {
+            FinishWhenBesideIsDone();
+            return;
+        }
         _random = RandomSource.Shared;
         var outside = _world.SwapBuildContext(_scene, _buildDepth);
         if (!_started)
@@ -70,6 +79,25 @@ internal sealed class SceneBuild : IDisposable
         (_, _buildDepth) = _world.SwapBuildContext(outside.Scene, outside.Depth);
         RandomSource.Shared = _random;
         _failure?.Throw();
+        if (_recipeEnded)
+        {
+            FinishWhenBesideIsDone();
+        }
+    }
+
+    /// <summary>
+    /// Starts work that touches nothing of the world, nor the shared random numbers: on a worker thread when a
+    /// recipe building in slices asks, the build finishing only once it is done; at once anywhere else.
+    /// </summary>
+    public static Task<T> Beside<T>(Func<T> work)
+    {
+        if (t_running is not { } build)
+        {
+            return Task.FromResult(work());
+        }
+        var task = Task.Run(work);
+        build._beside.Add(task);
+        return task;
     }
 
     /// <summary>Where the engine makes an asset: a material is noted, and the recipe may give the thread back.</summary>
@@ -107,7 +135,7 @@ internal sealed class SceneBuild : IDisposable
     /// <summary>Ends a build that is still running: its thread unwinds, and what it made stays to be destroyed.</summary>
     public void Dispose()
     {
-        if (!IsFinished && _started)
+        if (!_recipeEnded && _started)
         {
             _abandoned = true;
             var outside = _world.SwapBuildContext(_scene, _buildDepth);
@@ -133,9 +161,28 @@ internal sealed class SceneBuild : IDisposable
         return false;
     }
 
+    // The work beside the recipe is waited for no longer than the slice lasts; what it threw, the build throws.
+    private void FinishWhenBesideIsDone()
+    {
+        foreach (var task in _beside)
+        {
+            try
+            {
+                if (!task.Wait(TimeSpan.FromTicks(Math.Max(0L, Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), _sliceEnd).Ticks))))
+                {
+                    return;
+                }
+            }
+            catch (AggregateException e) when (e.InnerExceptions.Count == 1)
+            {
+                ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
+            }
+        }
+        IsFinished = true;
+    }
+
     private void Run()
     {
-
         t_running = this;
         _world.MakeCurrent();
 
@@ -154,7 +201,7 @@ internal sealed class SceneBuild : IDisposable
         finally
         {
             _random = RandomSource.Shared;
-            IsFinished = true;
+            _recipeEnded = true;
             t_running = null;
             _yielded.Release();
         }
