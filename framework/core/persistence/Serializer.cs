@@ -13,6 +13,16 @@ public static class Serializer
         XmlResolver = null,
     };
 
+    /// <summary>
+    /// Makes the codec of a record type now, on the calling thread, so that the first load or store of the type does
+    /// not stop to make it; the runtime keeps it for the rest of the process.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        _ = new XmlSerializer(type);
+    }
+
     public static string Serialize(object toSerialize, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);

@@ -3,6 +3,7 @@ using Orvane.Audio;
 using Orvane.Controls;
 using Orvane.DebugTools;
 using Orvane.GameTemplate;
+using Orvane.SaveSystem;
 using Stage;
 
 namespace brightfen.VLX.Content;
@@ -39,6 +40,8 @@ public static class GameScene
 
     public static void Build()
     {
+        // The game manager reads the player's record as the scene is shown; its codec is made while the scene builds.
+        SceneRecipe.Beside(() => Serializer.Prepare(typeof(Data)));
         Lighting();
         Awake("Audio", obj =>
         {

@@ -4,7 +4,23 @@ namespace Stage;
 /// A scene of the build list: a name, the recipe that builds its objects, and about how many objects and components
 /// it makes, which lets a load in the background tell how far it has come (0 when not known).
 /// </summary>
-public sealed record SceneRecipe(string Name, Action Build, int Parts = 0);
+public sealed record SceneRecipe(string Name, Action Build, int Parts = 0)
+{
+    /// <summary>
+    /// Starts work that touches nothing of the world, nor the shared random numbers, such as readying a codec the
+    /// scene's components will use: on a worker thread when the scene builds in the background, the scene being
+    /// ready once the work is done; at once anywhere else.
+    /// </summary>
+    public static Task Beside(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        return SceneBuild.Beside(() =>
+        {
+            work();
+            return true;
+        });
+    }
+}
 
 /// <summary>
 /// The build list of scenes and the loading of one of them in place of the active scene. Objects kept across
