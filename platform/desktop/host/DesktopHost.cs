@@ -99,8 +99,10 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
                 Console.Out.WriteLine(stats.Summary(Log.ErrorCount));
                 Console.Out.Flush();
             }
-            // A timed run draws at least one frame, however long the start took, so that it always has a picture.
-            if (signals.Raised || (timed && stats.Count > 0 && clock.Elapsed.TotalSeconds >= Options.Seconds))
+            // A timed run draws its first frame however long the start took and whether or not the window has the
+            // focus then, so that it always ends with a picture and a summary.
+            var firstFrameDue = timed && stats.Count == 0;
+            if (signals.Raised || (timed && !firstFrameDue && clock.Elapsed.TotalSeconds >= Options.Seconds))
             {
                 world.Quit();
             }
@@ -108,7 +110,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
             {
                 break;
             }
-            if (_unfocused)
+            if (_unfocused && !firstFrameDue)
             {
                 WaitForFocus(world);
                 last = clock.Elapsed.TotalSeconds;
