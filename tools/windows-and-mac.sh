@@ -22,7 +22,7 @@
 #   DISPLAY_NUM=87     the virtual screen's number, when DISPLAY is not set
 #   WINE_LIMIT=240     the seconds any one Wine step may take before it counts as hung and fails the run
 #
-# Needs the .NET SDK, Wine (Debian's wine and wine64), Xvfb, xdotool, ImageMagick (import) and jq.
+# Needs the .NET SDK, Wine (Debian's wine and wine64), Xvfb, xdotool, ImageMagick (import), jq and gdb.
 set -euo pipefail
 
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
@@ -39,8 +39,8 @@ fi
 
 source "$root/tools/window-kit.sh"
 needs windows-and-mac dotnet Xvfb xdotool import timeout script
-for tool in wine jq; do
-    command -v "$tool" >/dev/null || { echo "windows-and-mac: $tool is missing (apt-get install wine wine64 jq)" >&2; exit 1; }
+for tool in wine jq gdb; do
+    command -v "$tool" >/dev/null || { echo "windows-and-mac: $tool is missing (apt-get install wine wine64 jq gdb)" >&2; exit 1; }
 done
 # The kit's ending, after any Wine process that is left.
 stop_wine() {
@@ -168,6 +168,31 @@ launch_from_console() {
 }
 # console_game: the game's own process when a console started it, known by the path of this run's program.
 console_game() { pgrep -f "^\"?Z:[^ ]*${work##*/}.windows.aisle-royale\.exe" | head -1 || true; }
+# held_in_ctrl_c PID: when the process's main thread is held in Wine's SIGINT handler, starting the Ctrl+C thread
+# and waiting on a lock, prints its frames from the innermost to a few below the interrupted point; otherwise fails.
+held_in_ctrl_c() {
+    timeout -k 5 120 gdb -p "$1" -batch -ex 'set pagination off' -ex bt 2>/dev/null | awk '
+        /^#[0-9]+/ {
+            line = $0
+            sub(/^#[0-9]+ +/, "", line)
+            sub(/^0x[0-9a-f]+ in /, "", line)
+            if (line ~ /^<signal handler called>/) name = "<signal handler called>"
+            else if (line ~ /^\?\? /) { n = split(line, part, "/"); name = "?? in " part[n] }
+            else { split(line, word, " "); name = word[1] }
+            frame[++count] = name
+        }
+        END {
+            for (i = 1; i <= count; i++) if (frame[i] == "<signal handler called>") { handler = i; break }
+            for (i = 1; i < handler; i++) {
+                if (frame[i] == "NtCreateThreadEx") starting = 1
+                if (frame[i] ~ /lll_lock_wait|pthread_mutex_lock/) waiting = 1
+            }
+            if (!starting || !waiting) exit 1
+            text = frame[1]
+            for (i = 2; i <= handler + 4 && i <= count; i++) text = text " < " frame[i]
+            print text
+        }'
+}
 close_window() { xdotool key --window "$window" alt+F4; }
 
 # record FILE FIELD: a field of the player's record in a preferences file.
@@ -229,14 +254,27 @@ shot returning
 victim="$(console_game)"
 [[ -n "$victim" ]] || fail "returning: the game's process was not found"
 kill -INT "$victim"
-# Now and then under Wine the game stops drawing once the interrupt reaches it and never quits; that is reported,
-# and the game ended by a kill, so that the record is still checked as the player would find it.
+# Wine turns the interrupt into the console's Ctrl+C from inside its SIGINT handler, on the thread of the game that
+# the interrupt stopped, which in every case seen is the main thread: the handler starts a new thread there for the
+# Ctrl+C, and starting a thread allocates memory with the C library. When the interrupt stops that thread inside
+# the C library's malloc or free, as when it is freeing memory in the software OpenGL driver, the allocator's lock
+# is held by the thread itself, so the handler waits on it for ever: no Ctrl+C thread starts and the game hears
+# nothing, its main thread draws no more, and each other thread that then allocates or frees memory waits behind
+# it. The stack of the main thread shows it so: a lock wait under calloc, pthread_create and NtCreateThreadEx,
+# above Wine's handler and the signal frame, and under those malloc's or free's own frames. A Ctrl+C typed in the
+# terminal reaches the game as the same interrupt, sent by the terminal, and meets the same fault. So a game still
+# there after 30 s whose main thread is held so is reported, and ended by a kill, so that the record is still
+# checked as the player would find it; one that is held anywhere else fails the run.
 for _ in $(seq 1 60); do
     kill -0 "$victim" 2>/dev/null || break
     sleep 0.5
 done
 if kill -0 "$victim" 2>/dev/null; then
-    say "warning: Ctrl+C did not end the game within 30 s under Wine; it is ended by a kill instead"
+    summary="no summary line"
+    grep -q '^frames=' "$work/returning.log" && summary="its summary line"
+    frames="$(held_in_ctrl_c "$victim")" \
+        || fail "returning: Ctrl+C did not end the game within 30 s, and its main thread is not held in Wine's Ctrl+C handler; it wrote $summary; its main thread: $(timeout -k 5 120 gdb -p "$victim" -batch -ex bt 2>/dev/null | grep '^#' | head -12)"
+    say "warning: Ctrl+C did not end the game within 30 s: its main thread is held in Wine's SIGINT handler, which waits for a lock that the thread took before the interrupt stopped it (it wrote $summary); its frames: $frames; it is ended by a kill instead"
     kill -KILL "$victim"
     wait "$game_pid" 2>/dev/null || true
     game_pid=""
