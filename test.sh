@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds everything, checks formatting, runs every test, and plays the real executable in a real window; then
 # publishes the Windows and macOS builds and plays the Windows one under Wine (tools/windows-and-mac.sh).
-# On Debian it installs what the window tests need (Xvfb, xdotool, ImageMagick, jq, Mesa and Wine) when they are
+# On Debian it installs what the window tests need (Xvfb, xdotool, ImageMagick, jq, gdb, Mesa and Wine) when they are
 # missing.
 set -euo pipefail
 cd "$(dirname "$0")"
@@ -16,6 +16,7 @@ command -v Xvfb >/dev/null 2>&1 || need+=(xvfb)
 command -v xdotool >/dev/null 2>&1 || need+=(xdotool)
 command -v import >/dev/null 2>&1 || need+=(imagemagick)
 command -v jq >/dev/null 2>&1 || need+=(jq)
+command -v gdb >/dev/null 2>&1 || need+=(gdb)
 command -v wine >/dev/null 2>&1 || need+=(wine wine64)
 [ -e /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so ] || [ -e /usr/lib/aarch64-linux-gnu/dri/swrast_dri.so ] || ls /usr/lib/*/dri/*swrast* >/dev/null 2>&1 || need+=(libgl1-mesa-dri)
 ldconfig -p 2>/dev/null | grep -q 'libGL.so.1' || need+=(libgl1)
