@@ -130,7 +130,7 @@ public sealed class EndingInViewTests
         var cut = default(List<string>);
         scene.Play(t, 60, everyFrame: () =>
         {
-            if (cut is not null || scene.Wins == 0)
+            if (cut is not null || scene.Wins == 0 || scene.Camera.LocalPosition.Length() > 1e-3f)
             {
                 return;
             }
