@@ -123,7 +123,8 @@ public sealed class EndingInViewTests
     [InlineData(60f)]
     [InlineData(70f)]
     [InlineData(80f)]
-    public void Where_the_receipt_stops_short_of_the_top_every_multiplier_label_in_the_picture_stands_clear_of_its_sides(float meter)
+    [InlineData(95f)]
+    public void Wherever_the_receipt_stops_every_multiplier_label_in_the_picture_stands_clear_of_its_sides(float meter)
     {
         using var t = new TestWorld();
         var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter, [6f, 5f, 4f]);
@@ -134,7 +135,8 @@ public sealed class EndingInViewTests
             {
                 return;
             }
-            // As the win comes, the camera rides the receipt's mount, looking down the row from the target it stopped on.
+            // As the win comes, the camera rides the receipt's mount, looking down the row from the target it stopped
+            // on, or the showpiece's once the receipt has reached the top.
             var lens = scene.Camera.Owner.GetComponent<Camera>()!;
             cut = [];
             foreach (var label in scene.Find<MultiplierPlatform>().m_MultiplierParent!.Owner.GetComponentsInChildren<Text>())
@@ -150,7 +152,7 @@ public sealed class EndingInViewTests
             }
         });
         Assert.Equal((1, 0), (scene.Wins, scene.Losses));
-        Assert.Same(scene.Find<Bill>().m_CameraTarget, scene.Camera.Parent);
+        Assert.Same(meter < 90f ? scene.Find<Bill>().m_CameraTarget : scene.Rig.m_ObjectiveRoot, scene.Camera.Parent);
         Assert.NotNull(cut);
         Assert.Empty(cut);
     }
