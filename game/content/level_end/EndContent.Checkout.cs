@@ -21,7 +21,8 @@ public static partial class EndContent
     private const float TargetLength = 2.4f;
     private const float PlinthZ = 40.5f;
     private const float ShowpieceSize = 1.6f;
-    private const float LabelX = 2f;
+    private const float LabelX = 1.6f;
+    private const float LabelFont = 80f;
     private const float PosterBandHeight = 3.3f;
     private const float PosterHeight = 5.4f;
     private const float PosterFirstZ = 6f;
@@ -204,11 +205,12 @@ public static partial class EndContent
             part.m_ReachedBody.GetComponent<MeshRenderer>()!.CastShadows = false;
             part.m_ReachedBody.SetActive(false);
             part.m_MeshRenderer = part.m_NoReachedBody.GetComponent<MeshRenderer>();
-            // The label is painted at both sides of the tile, clear of the paper that rolls down its middle.
+            // The label is painted at both sides of the tile, clear of the paper that rolls down its middle and of
+            // the picture's sides when the receipt stops on the row beyond.
             var label = MultiplierPart.MULTIPLIER_PREFIX + value.ToString(CultureInfo.CurrentCulture);
-            part.m_Multiplier = Label(tile, "Label", new Vector3(-LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite);
+            part.m_Multiplier = Label(tile, "Label", new Vector3(-LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), LabelFont, Palette.ShelfWhite);
             part.m_Multiplier.Value = label;
-            Label(tile, "Label right", new Vector3(LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), 100f, Palette.ShelfWhite).Value = label;
+            Label(tile, "Label right", new Vector3(LabelX, 0.2f, 0f), new Vector3(90f, 0f, 0f), new Vector2(240f, 150f), LabelFont, Palette.ShelfWhite).Value = label;
             part.m_Target = new SceneObject("Aim", tile).Transform;
             part.m_Target.LocalPosition = new Vector3(0f, 0.2f, 0f);
             var fx = new SceneObject("FX reached", tile);
@@ -327,8 +329,9 @@ public static partial class EndContent
         spiral.m_MeshFilter = rollRenderer;
 
         var follow = new SceneObject("Mount follow", billObj).Transform;
-        follow.LocalPosition = new Vector3(0f, 6.4f, -7.4f);
-        // Pitched so that the showpiece, far up the row, stands clear of the wallet at the top of the screen.
+        follow.LocalPosition = new Vector3(0f, 8.6f, -10f);
+        // Pitched so that the showpiece, far up the row, stands clear of the wallet at the top of the screen, and
+        // far enough back that the labels of the row below the one the receipt stops on stay between the sides.
         follow.LocalRotation = Sculpt.Turn(new Vector3(31f, 0f, 0f));
 
         var bill = billObj.AddComponent<Bill>();

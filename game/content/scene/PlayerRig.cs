@@ -39,8 +39,9 @@ public static class PlayerRig
     private static readonly (Vector3 At, Vector3 Turn) EndGameMount = (new Vector3(-3.1f, 9.2f, -4.8f), new Vector3(33f, 14f, 0f));
     // The showpiece's looks down past the piece, so that the piece stands in the upper half of the picture: the win
     // screen's sheet, which rises over the lower half, leaves it in full view. It stands far enough back that the
-    // nearest multiplier's row shows whole, labels and all, and the sign over the far wall stays in the picture.
-    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 3.8f, -12.6f), new Vector3(22f, 0f, 0f));
+    // nearest multiplier's row shows whole, labels and all, and the sign over the far wall stays in the picture, and
+    // high enough that the row below it shows its labels between the picture's sides.
+    private static readonly (Vector3 At, Vector3 Turn) ObjectiveMount = (new Vector3(0f, 4.6f, -14.4f), new Vector3(24f, 0f, 0f));
 
     private static readonly CharacterState[] States = [CharacterState.COMA, CharacterState.DRUNK, CharacterState.DECENT, CharacterState.HEALTHY, CharacterState.PRINCESS];
     private static readonly Color[] StateColours = [Palette.RagGrey, Palette.Bad, Palette.Good, Palette.Sporty, Palette.Gold];

@@ -138,6 +138,11 @@ public static class RewardScreens
 
         var waiting = Ui.Object("Waiting", face.Owner).Stretch();
         var spinner = Icon(waiting.Owner, RewardIcons.Spinner);
+        // The spinner turns about its own middle, where the video icon stands, rather than about its left edge,
+        // which would swing it out across the button's lower edge.
+        var spin = spinner.GetComponent<RectTransform>()!;
+        spin.Pivot = new Vector2(0.5f, 0.5f);
+        spin.AnchoredPosition = new Vector2(IconInset + (IconSize / 2f), 0f);
         var loop = spinner.AddComponent<DOTweenLoop>();
         loop.m_AnimationType = DOTweenLoop.AnimationType.Rotate;
         loop.m_Axis = new Vector3(0f, 0f, -1f);

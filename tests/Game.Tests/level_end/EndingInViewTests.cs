@@ -118,6 +118,63 @@ public sealed class EndingInViewTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(60f)]
+    [InlineData(70f)]
+    [InlineData(80f)]
+    [InlineData(95f)]
+    public void Wherever_the_receipt_stops_every_multiplier_label_in_the_picture_stands_clear_of_its_sides(float meter)
+    {
+        using var t = new TestWorld();
+        var scene = new EndScene(EndContent.CheckoutBrick(new BrickKit()), meter, [6f, 5f, 4f]);
+        var cut = default(List<string>);
+        scene.Play(t, 60, everyFrame: () =>
+        {
+            if (cut is not null || scene.Wins == 0 || scene.Camera.LocalPosition.Length() > 1e-3f)
+            {
+                return;
+            }
+            // As the win comes, the camera rides the receipt's mount, looking down the row from the target it stopped
+            // on, or the showpiece's once the receipt has reached the top.
+            var lens = scene.Camera.Owner.GetComponent<Camera>()!;
+            cut = [];
+            foreach (var label in scene.Find<MultiplierPlatform>().m_MultiplierParent!.Owner.GetComponentsInChildren<Text>())
+            {
+                // The floor runs on past the bottom edge, under the win's sheet, but what shows of a label shows
+                // between the sides.
+                var ends = TextBox(label).Select(lens.WorldToViewportPoint).ToArray();
+                var shown = ends.Any(p => p.Z > 0f && p.Y is >= 0f and <= 1f);
+                if (shown && !ends.All(p => p.X is >= 0.02f and <= 0.98f))
+                {
+                    cut.Add($"{label.Value} at {string.Join(" ", ends.Select(p => $"({p.X:F2}, {p.Y:F2})"))}");
+                }
+            }
+        });
+        Assert.Equal((1, 0), (scene.Wins, scene.Losses));
+        Assert.Same(meter < 90f ? scene.Find<Bill>().m_CameraTarget : scene.Rig.m_ObjectiveRoot, scene.Camera.Parent);
+        Assert.NotNull(cut);
+        Assert.Empty(cut);
+    }
+
+    // The corners of the box that a label's text fills, on the floor where it is painted.
+    private static IEnumerable<Vector3> TextBox(Text label)
+    {
+        var corners = new Vector3[4];
+        label.RectTransform.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+        var across = Vector3.Normalize(corners[3] - corners[0]);
+        var up = Vector3.Normalize(corners[1] - corners[0]);
+        var perPixel = Vector3.Distance(corners[0], corners[3]) / label.RectTransform.Rect.Width;
+        var fitted = label.ShownSize / label.FontSize;
+        var half = label.PreferredWidth * fitted * perPixel / 2f;
+        var high = label.ShownSize * perPixel / 2f;
+        foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+        {
+            yield return middle + (across * half * x) + (up * high * y);
+        }
+    }
+
     // The look of her that is shown, among the five the rig carries.
     private static Animator Shown(PlayerController player) =>
         player.m_MoveLeftRight!.m_Animators.Single(a => a.Owner.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled));

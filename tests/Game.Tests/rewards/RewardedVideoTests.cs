@@ -1,7 +1,9 @@
+using System.Numerics;
 using Orvane.GameTemplate;
 using Orvane.Kelvara.Ads;
 using Orvane.Kelvara.Ads.AppLovinMAX;
 using Orvane.Kelvara.Ads.EditorFakeAds;
+using Stage;
 using Stage.Phone;
 
 namespace brightfen.VLX.Tests.Rewards;
@@ -103,6 +105,43 @@ public sealed class RewardedVideoTests
         Assert.Equal(coins + 100, PhoneGame.Game.data.coins);
         Assert.True(g.RunUntil(() => PhoneGame.Game.GetState() == State.MENU, 3f));
         Assert.Equal(coins + 100, PhoneGame.Game.data.coins);
+    }
+
+    [Fact]
+    public void The_waiting_spinner_turns_on_the_spot_where_the_video_icon_stands_inside_its_button()
+    {
+        using var g = AdvertBreakTests.Started(mediation: false);
+        g.EndLevel(win: false, money: 80);
+        var button = g.Test.World.FindObject("Skip video")!.Transform;
+        var face = Child(button, "Face");
+        var icon = Centre(Child(Child(face, "Claim"), "Icon"));
+        // Closed early, the video is spent and the button waits for the next one with its spinner turning.
+        g.Tap("Skip video");
+        g.Tap(AdvertBreakTests.CloseOf(mediation: false));
+        var waiting = Child(face, "Waiting");
+        Assert.True(g.RunUntil(() => waiting.Owner.ActiveInHierarchy, 1f), "the button never showed its waiting face");
+        var spinner = Child(waiting, "Icon");
+        var corners = new Vector3[4];
+        face.Owner.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var turns = new HashSet<int>();
+        for (var frame = 0; frame < 60 && waiting.Owner.ActiveInHierarchy; frame++)
+        {
+            var at = Centre(spinner);
+            Assert.True(Vector2.Distance(at, icon) < 1f, $"the spinner's middle is at {at}, the video icon's at {icon}");
+            Assert.InRange(at.Y, corners[0].Y, corners[2].Y);
+            turns.Add((int)(spinner.LocalEulerAngles.Z / 30f));
+            g.Test.Frame();
+        }
+        Assert.True(turns.Count > 3, "the spinner did not turn");
+    }
+
+    private static Transform Child(Transform parent, string name) => parent.Children.Single(c => c.Name == name);
+
+    private static Vector2 Centre(Transform rect)
+    {
+        var corners = new Vector3[4];
+        rect.Owner.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        return new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) / 2f;
     }
 
     [Fact]
