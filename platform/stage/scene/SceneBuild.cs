@@ -161,6 +161,8 @@ internal sealed class SceneBuild : IDisposable
         return false;
     }
 
+    private TimeSpan SliceLeft => TimeSpan.FromTicks(Math.Max(0L, Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), _sliceEnd).Ticks));
+
     // The work beside the recipe is waited for no longer than the slice lasts; what it threw, the build throws.
     private void FinishWhenBesideIsDone()
     {
@@ -168,7 +170,7 @@ internal sealed class SceneBuild : IDisposable
         {
             try
             {
-                if (!task.Wait(TimeSpan.FromTicks(Math.Max(0L, Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), _sliceEnd).Ticks))))
+                if (!task.Wait(SliceLeft))
                 {
                     return;
                 }
