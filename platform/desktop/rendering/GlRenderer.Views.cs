@@ -15,6 +15,10 @@ internal sealed unsafe partial class GlRenderer
     private bool _shadowPassReady;
     private readonly List<Batch> _shadowPrepared = [];
 
+    // The ways of drawing readied so far, and whether this frame has readied anything yet.
+    private readonly HashSet<(string Shader, BlendMode Blend, bool Textured, bool Transparent, bool DepthWrite)> _readiedWays = [];
+    private bool _readiedThisFrame;
+
     private void DrawView(CameraView view, in FrameLighting lighting)
     {
         var shadows = view.Shadows && lighting.HasSun && view.ShadowCasters.Count > 0;
@@ -129,16 +133,30 @@ internal sealed unsafe partial class GlRenderer
 
     // Draws waiting materials once each, as the view would, on a triangle with no area: nothing shows, but the
     // pixel program for that way of drawing is built now rather than in the middle of play. Building one takes
-    // software rendering milliseconds, so each frame builds what fits in a few of them and leaves the rest.
+    // software rendering from a few to some thirty milliseconds, in one go, so a frame readies at most one way of
+    // drawing it has not met before, and only as the first thing it readies; materials of ways met already follow
+    // while a few milliseconds last.
     private void Prepare(in Batch any, bool bothShadowWays = false)
     {
+        if (_readiedThisFrame)
+        {
+            return;
+        }
+        _readiedThisFrame = true;
         var mesh = MeshHandle.For(_gl, _noArea, _instanceBuffer);
         var until = System.Diagnostics.Stopwatch.GetTimestamp() + (System.Diagnostics.Stopwatch.Frequency * PrepareMilliseconds / 1000);
         var shadowsDrawn = _shadowsDrawn;
         var done = 0;
-        while (done < _toPrepare.Count && (done == 0 || System.Diagnostics.Stopwatch.GetTimestamp() < until))
+        while (done < _toPrepare.Count)
         {
-            var material = _toPrepare[done++];
+            var material = _toPrepare[done];
+            var drawing = (material.Shader, material.Blend, material.MainTexture is not null, material.IsTransparent, material.DepthWrite);
+            if (done > 0 && (System.Diagnostics.Stopwatch.GetTimestamp() >= until || !_readiedWays.Contains(drawing)))
+            {
+                break;
+            }
+            done++;
+            _readiedWays.Add(drawing);
             var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
             for (var way = bothShadowWays ? 0 : 1; way < 2; way++)
             {
@@ -169,7 +187,9 @@ internal sealed unsafe partial class GlRenderer
     // drawn once beforehand on a triangle with no area, so that the way of drawing them is built by then.
     private void PrepareShadowPass()
     {
+        // Its programs are built in a frame of their own, before the materials'.
         _shadowPassReady = true;
+        _readiedThisFrame = true;
         UploadPlainInstance();
         var oneSided = new BatchKey(_noArea, 0, null, false, ReceiveShadows: false);
         _shadowPrepared.Clear();

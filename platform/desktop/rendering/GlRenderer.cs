@@ -103,6 +103,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     public void Draw(RenderFrame frame)
     {
         FreeReleased();
+        _readiedThisFrame = false;
         _toPrepare.AddRange(frame.Preparing);
         RunCommands(frame.Commands, null);
         foreach (var view in frame.Views)
