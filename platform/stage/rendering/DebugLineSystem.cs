@@ -34,12 +34,19 @@ public sealed class DebugLineSystem : EngineSystem
         _lines.Add(new Line(start, end, color, World.Time.Time + Math.Max(0f, duration)));
     }
 
-    public void Clear() => _lines.Clear();
-
+    // Forgets the lines whose time is up, in place, so that a frame allocates nothing for them.
     protected internal override void Layout()
     {
         var now = World.Time.Time;
-        _lines.RemoveAll(l => l.Until < now);
+        var kept = 0;
+        for (var i = 0; i < _lines.Count; i++)
+        {
+            if (_lines[i].Until >= now)
+            {
+                _lines[kept++] = _lines[i];
+            }
+        }
+        _lines.RemoveRange(kept, _lines.Count - kept);
     }
 
     /// <summary>Adds this frame's lines to a camera's view, as strips that face the camera.</summary>

@@ -58,10 +58,15 @@ public static class StoredFile
     /// <summary>Whether the path names a regular file once links are followed; null where the system cannot say.</summary>
     private static bool? IsRegular(string path)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows keeps no pipes or devices among a folder's files.
+            return true;
+        }
         if (!OperatingSystem.IsLinux())
         {
-            // Elsewhere the file system holds no pipes or devices under a data folder's names.
-            return true;
+            // Elsewhere the kind is not read here; the size check keeps pipes and devices unopened.
+            return null;
         }
         try
         {
