@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using Orvane;
 using Stage;
 using Stage.Desktop;
@@ -80,6 +81,10 @@ public static class Launcher
         }
         // Two games on one folder would each store their own progress over the other's.
         using var folderLock = DataFolderLock.Take(dataFolder);
+        // The runtime notes which code this scene's launch compiled, and on the next launch compiles it ahead on
+        // threads of its own, so that a returning player's first frames do not stop to compile it.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(scene + ".jitprofile");
 
         var settings = new EngineSettings
         {

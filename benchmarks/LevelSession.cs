@@ -13,7 +13,8 @@ namespace Benchmarks;
 /// reached the level, starts the release build in a window of 540 × 960 with that data folder, presses the middle of
 /// the screen on the menu and, once the level has started, drags the cart 120 px to the left and holds it there: on
 /// level 12 that line passes the guard gate with a full cart, so the run goes on through the checkout and its receipt
-/// to the win screen. Once the level has ended and its ending had time to show, it asks the game to quit. It prints
+/// to the win screen. Once the level has ended and its ending had time to show, it asks the game to quit. It does so
+/// twice on one data folder, since a returning player has launched the game before, and for each launch it prints
 /// the game's summary line, then the worst frame after the first two and the frames over 33 ms, each as frame@ms
 /// (frame 0 is the first picture), and fails when the level was not won, since the frames then miss its ending.
 /// Xdotool drives the window.
@@ -45,8 +46,15 @@ public static class LevelSession
         var folder = Path.Combine(Path.GetTempPath(), "vlx-session-" + Guid.NewGuid().ToString("N"));
         try
         {
+            // A returning player has launched the game before, which left what the runtime noted of that launch in
+            // the data folder: the first launch plays the level once, and the one measured finds the level again.
             ReturningPlayer(folder, level);
-            return Play(executable, folder, level);
+            Console.WriteLine("the first launch on the data folder:");
+            var first = Play(executable, folder, level);
+            ReturningPlayer(folder, level);
+            Console.WriteLine("a returning player's launch:");
+            var returning = Play(executable, folder, level);
+            return first != 0 ? first : returning;
         }
         finally
         {
@@ -63,6 +71,8 @@ public static class LevelSession
         var record = new Data { version = host.World.Settings.Version, level = level - 1 };
         Save.Store(record);
         host.World.Preferences.Flush();
+        // The services' events of a launch before this one would read as this one's.
+        File.Delete(Path.Combine(folder, "services.jsonl"));
     }
 
     private static int Play(string executable, string folder, int level)

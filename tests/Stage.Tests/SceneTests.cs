@@ -230,6 +230,37 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_waiting_scene_has_the_back_end_upload_the_meshes_its_build_holds_and_not_those_it_let_go()
+    {
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
+        var world = host.World;
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        Mesh? board = null;
+        Mesh? spare = null;
+        var game = world.Scenes.Add("Game", () =>
+        {
+            var root = new SceneObject("Game root");
+            board = new Mesh("Shelf board");
+            new SceneObject("Board", root).AddComponent(new MeshRenderer { Mesh = board, SharedMaterial = new Material(Shaders.Lit, "Paint") });
+            // One kept aside for later, as a template's part would be, and one made only to build another from.
+            spare = new Mesh("Spare board");
+            _ = new Mesh("Offcut");
+        });
+        world.Scenes.Load("Menu");
+        var load = world.Scenes.LoadAsync(game);
+        load.AllowActivation = false;
+        Assert.True(host.RunUntil(() => load.Progress >= 0.9f, 2.0));
+
+        host.Step();
+        var meshes = world.Drawing.LastFrame.PreparingMeshes;
+        Assert.Contains(board!, meshes);
+        Assert.Contains(spare!, meshes);
+        Assert.DoesNotContain(meshes, m => m.Name == "Offcut");
+        host.Step();
+        Assert.Empty(world.Drawing.LastFrame.PreparingMeshes);
+    }
+
+    [Fact]
     public void Closing_the_world_mid_build_ends_the_build_and_destroys_what_it_made()
     {
         var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });

@@ -19,6 +19,9 @@ internal sealed unsafe partial class GlRenderer
     private readonly HashSet<(string Shader, BlendMode Blend, bool Textured, bool Transparent, bool DepthWrite)> _readiedWays = [];
     private bool _readiedThisFrame;
 
+    // Whether this frame has readied a way of drawing it had not met before, which takes it long enough.
+    private bool _readiedNewWay;
+
     private void DrawView(CameraView view, in FrameLighting lighting)
     {
         var shadows = view.Shadows && lighting.HasSun && view.ShadowCasters.Count > 0;
@@ -156,7 +159,7 @@ internal sealed unsafe partial class GlRenderer
                 break;
             }
             done++;
-            _readiedWays.Add(drawing);
+            _readiedNewWay |= _readiedWays.Add(drawing);
             var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
             for (var way = bothShadowWays ? 0 : 1; way < 2; way++)
             {
@@ -190,6 +193,7 @@ internal sealed unsafe partial class GlRenderer
         // Its programs are built in a frame of their own, before the materials'.
         _shadowPassReady = true;
         _readiedThisFrame = true;
+        _readiedNewWay = true;
         UploadPlainInstance();
         var oneSided = new BatchKey(_noArea, 0, null, false, ReceiveShadows: false);
         _shadowPrepared.Clear();

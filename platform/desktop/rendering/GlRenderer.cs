@@ -16,6 +16,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly ShaderLibrary _shaders;
     private const int WorldSamples = 4;
 
+    // How long a frame may spend uploading the meshes of a scene to come.
+    private const long UploadMilliseconds = 2;
+
     // The world alone, multisampled; it keeps the last world picture through frames that have no camera.
     private readonly PictureSurface _surface;
 
@@ -38,6 +41,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
 
     // Materials waiting to be made ready, in the first view that draws into the window's picture.
     private readonly List<Material> _toPrepare = [];
+    private readonly Queue<Mesh> _toUpload = [];
     private readonly Mesh _noArea = NoAreaTriangle();
     private int _viewX, _viewY, _viewW, _viewH;
 
@@ -104,7 +108,12 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     {
         FreeReleased();
         _readiedThisFrame = false;
+        _readiedNewWay = false;
         _toPrepare.AddRange(frame.Preparing);
+        foreach (var mesh in frame.PreparingMeshes)
+        {
+            _toUpload.Enqueue(mesh);
+        }
         RunCommands(frame.Commands, null);
         foreach (var view in frame.Views)
         {
@@ -113,6 +122,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             DrawViewCanvases(view, frame);
         }
         ComposeWindow(frame);
+        UploadWaitingMeshes();
         ReportErrors();
     }
 
@@ -194,6 +204,28 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             (handle as IGlResource)?.Free(_gl);
         }
         _released.Clear();
+    }
+
+    // Meshes of a scene to come go up a few a frame while it waits, rather than all in the frame that first shows it.
+    private void UploadWaitingMeshes()
+    {
+        if (_toUpload.Count == 0 || _readiedNewWay)
+        {
+            return;
+        }
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + (System.Diagnostics.Stopwatch.Frequency * UploadMilliseconds / 1000);
+        while (_toUpload.TryDequeue(out var mesh))
+        {
+            if (!mesh.Released)
+            {
+                MeshHandle.For(_gl, mesh, _instanceBuffer);
+            }
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= until)
+            {
+                break;
+            }
+        }
+        _gl.BindVertexArray(0);
     }
 
     private void ReportErrors()

@@ -10,6 +10,7 @@ public sealed class DrawingSystem : EngineSystem
     private readonly List<CameraView> _viewPool = [];
     private readonly RenderFrame _frame = new();
     private readonly List<Material> _toPrepare = [];
+    private readonly List<Mesh> _meshesToPrepare = [];
     private readonly DrawCollector _collector;
     private readonly Dictionary<Sprite, Mesh> _spriteQuads = [];
     private readonly Dictionary<Texture, Material> _spriteMaterials = [];
@@ -54,6 +55,13 @@ public sealed class DrawingSystem : EngineSystem
     {
         ArgumentNullException.ThrowIfNull(material);
         _toPrepare.Add(material);
+    }
+
+    /// <summary>Asks the back end to upload a mesh before it is first drawn, in a frame that has the time.</summary>
+    public void Prepare(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        _meshesToPrepare.Add(mesh);
     }
 
     internal void Register(Camera camera) => _cameras.Add(camera);
@@ -118,6 +126,9 @@ public sealed class DrawingSystem : EngineSystem
         frame.Preparing.Clear();
         frame.Preparing.AddRange(_toPrepare);
         _toPrepare.Clear();
+        frame.PreparingMeshes.Clear();
+        frame.PreparingMeshes.AddRange(_meshesToPrepare);
+        _meshesToPrepare.Clear();
         var graphics = World.GetSystem<GraphicsSystem>();
         graphics?.Flush(frame.Commands);
 

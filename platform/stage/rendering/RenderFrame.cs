@@ -121,4 +121,7 @@ public sealed class RenderFrame
     /// the first time it draws it, which would stall that frame in the middle of play.
     /// </summary>
     public List<Material> Preparing { get; } = [];
+
+    /// <summary>Meshes to upload before they are first drawn, so that the frame that first shows many of them need not.</summary>
+    public List<Mesh> PreparingMeshes { get; } = [];
 }

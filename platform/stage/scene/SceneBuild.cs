@@ -46,6 +46,12 @@ internal sealed class SceneBuild : IDisposable
     /// <summary>The materials the recipe made, which the drawing back end can ready before they are first drawn.</summary>
     public List<Material> Materials { get; } = [];
 
+    /// <summary>
+    /// The meshes the recipe made, held weakly: those it made only to build others from are let go, and the rest
+    /// the drawing back end can upload before they are first drawn.
+    /// </summary>
+    public List<WeakReference<Mesh>> Meshes { get; } = [];
+
     public bool IsFinished { get; private set; }
 
     /// <summary>
@@ -100,12 +106,19 @@ internal sealed class SceneBuild : IDisposable
         return task;
     }
 
-    /// <summary>Where the engine makes an asset: a material is noted, and the recipe may give the thread back.</summary>
+    /// <summary>Where the engine makes an asset: a material or a mesh is noted, and the recipe may give the thread back.</summary>
     public static void Made(Asset asset)
     {
-        if (t_running is { } build && asset is Material material)
+        if (t_running is { } build)
         {
-            build.Materials.Add(material);
+            if (asset is Material material)
+            {
+                build.Materials.Add(material);
+            }
+            else if (asset is Mesh mesh)
+            {
+                build.Meshes.Add(new WeakReference<Mesh>(mesh));
+            }
         }
         Checkpoint();
     }

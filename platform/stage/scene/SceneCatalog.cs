@@ -147,6 +147,17 @@ public sealed class SceneCatalog
             }
             _world.Drawing.Prepare(_world.System<ParticleSimulationSystem>().AlphaMaterial);
             CodeWarmUp.Start(load.Scene.Roots);
+            // A full collection now, while the scene waits, promotes what the build made rather than the first
+            // collection after the scene is shown, in the middle of its first frames, and lets go of the meshes the
+            // recipe made only to build others from; the meshes still held go up to the back end while it waits.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            foreach (var made in build.Meshes)
+            {
+                if (made.TryGetTarget(out var mesh) && !mesh.Released)
+                {
+                    _world.Drawing.Prepare(mesh);
+                }
+            }
             build.Dispose();
             load.Build = null;
             load.Progress = 0.9f;
