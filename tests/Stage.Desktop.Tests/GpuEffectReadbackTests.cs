@@ -143,6 +143,42 @@ public sealed class GpuEffectReadbackTests
     });
 
     [Fact]
+    public void A_texture_changed_in_some_rows_sends_those_rows_and_keeps_the_rest_as_last_sent() => OnRealOpenGl((host, renderer) =>
+    {
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        var red = new Color32(255, 0, 0, 255);
+        var texture = new Texture2D(1, 2, "Rows", mipmaps: false) { Filter = FilterMode.Point };
+        texture.SetPixels([red, red]);
+        texture.Apply();
+        var quad = new SceneObject("Quad").AddComponent<MeshRenderer>();
+        quad.Mesh = Shapes.Quad(new Vector2(40f, 40f));
+        quad.SharedMaterial = new Material(Shaders.Unlit) { MainTexture = texture, Cull = CullMode.Off };
+        Color32 At(byte[] rgb, int row)
+        {
+            var o = ((row * 180) + 90) * 3;
+            return new Color32(rgb[o], rgb[o + 1], rgb[o + 2], 255);
+        }
+        host.Step();
+        Assert.Equal(red, At(renderer.ReadWindow(), 240));
+
+        // Both rows change, but only the upper one is sent: the lower one shows as it was last sent.
+        texture.SetPixel(0, 0, new Color32(0, 0, 255, 255));
+        texture.SetPixel(0, 1, new Color32(0, 255, 0, 255));
+        texture.Apply(1, 1);
+        host.Step();
+        var picture = renderer.ReadWindow();
+        Assert.Equal(new Color32(0, 255, 0, 255), At(picture, 80));
+        Assert.Equal(red, At(picture, 240));
+
+        texture.Apply();
+        host.Step();
+        Assert.Equal(new Color32(0, 0, 255, 255), At(renderer.ReadWindow(), 240));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.Apply(1, 2));
+    });
+
+    [Fact]
     public void A_debug_line_across_the_view_is_drawn_in_its_colour_and_gone_once_its_time_is_up() => OnRealOpenGl((host, renderer) =>
     {
         var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();

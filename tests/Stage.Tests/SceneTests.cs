@@ -261,6 +261,33 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_waiting_scene_has_its_texts_glyphs_and_its_fonts_alphabet_drawn_before_it_is_shown()
+    {
+        using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
+        var world = host.World;
+        var font = new Font(InterTypeface.Read(InterTypeface.BoldFile), "Inter Bold, for this scene");
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        var game = world.Scenes.Add("Game", () =>
+        {
+            var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+            var price = new SceneObject("Price", canvas.Owner).AddComponent<Text>();
+            price.Font = font;
+            price.Value = "12 €";
+        });
+        world.Scenes.Load("Menu");
+        var load = world.Scenes.LoadAsync(game);
+        load.AllowActivation = false;
+        Assert.True(host.RunUntil(() => load.Progress >= 0.9f, 2.0));
+        Assert.False(font.HasGlyph('€'));
+
+        // The text's own characters first, then the letters a translation may bring, a few a frame.
+        Assert.True(host.RunUntil(() => font.HasGlyph('€'), 0.5));
+        Assert.False(font.HasGlyph('þ'));
+        Assert.True(host.RunUntil(() => font.HasGlyph('þ') && font.HasGlyph('é') && font.HasGlyph('Z'), 10.0));
+        Assert.Equal("Menu", world.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Closing_the_world_mid_build_ends_the_build_and_destroys_what_it_made()
     {
         var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });

@@ -18,6 +18,9 @@ internal sealed unsafe class TextureHandle : IGlResource
 
     public int Version { get; private set; }
 
+    // The size the GPU holds the texture at, once it has been uploaded whole.
+    private (int Width, int Height) _size;
+
     public static uint For(GL gl, Texture2D texture)
     {
         if (texture.BackendHandle is not TextureHandle handle)
@@ -63,11 +66,21 @@ internal sealed unsafe class TextureHandle : IGlResource
     {
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
-        // Rows from the bottom are what GL expects, so the pixels go up as they are.
+        var (first, count) = texture.TakeChangedRows();
+        // Rows from the bottom are what GL expects, so the pixels go up as they are; a texture with no smaller
+        // copies that has changed in a few rows, as the interface atlas does with each new glyph, sends only those.
         fixed (Color32* p = texture.Pixels)
         {
-            var internalFormat = texture.Format == TextureFormat.Rgb24 ? InternalFormat.Rgb8 : InternalFormat.Rgba8;
-            gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            if (texture.Mipmaps || _size != (texture.Width, texture.Height))
+            {
+                var internalFormat = texture.Format == TextureFormat.Rgb24 ? InternalFormat.Rgb8 : InternalFormat.Rgba8;
+                gl.TexImage2D(TextureTarget.Texture2D, 0, internalFormat, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+                _size = (texture.Width, texture.Height);
+            }
+            else if (count > 0)
+            {
+                gl.TexSubImage2D(TextureTarget.Texture2D, 0, 0, first, (uint)texture.Width, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, p + ((long)first * texture.Width));
+            }
         }
         if (texture.Mipmaps)
         {

@@ -47,6 +47,10 @@ public sealed class Texture2D : Texture
 {
     private Color32[] _pixels;
 
+    // The rows changed since the back end last took them, from the first up to but not including the last.
+    private int _changedFrom;
+    private int _changedTo;
+
     public Texture2D(int width, int height, string name = "Texture", bool mipmaps = true, TextureFormat format = TextureFormat.Rgba32)
     {
         if (width < 1 || height < 1)
@@ -59,6 +63,7 @@ public sealed class Texture2D : Texture
         Mipmaps = mipmaps;
         Format = format;
         _pixels = new Color32[width * height];
+        _changedTo = height;
     }
 
     public bool Mipmaps { get; }
@@ -66,7 +71,7 @@ public sealed class Texture2D : Texture
     /// <summary>How the GPU stores the pixels; <see cref="TextureFormat.Rgb24"/> keeps no alpha, which reads as opaque.</summary>
     public TextureFormat Format { get; }
 
-    /// <summary>The pixels, row by row from the bottom; call <see cref="Apply"/> after changing them.</summary>
+    /// <summary>The pixels, row by row from the bottom; call <see cref="Apply()"/> after changing them.</summary>
     public Color32[] Pixels => _pixels;
 
     public Color32 GetPixel(int x, int y) => _pixels[(Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1)];
@@ -83,7 +88,27 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Sends the changed pixels to the GPU at the next draw.</summary>
-    public void Apply() => MarkChanged();
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>Sends the pixels of these rows, counted from the bottom, to the GPU at the next draw, and no others.</summary>
+    public void Apply(int firstRow, int rowCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(firstRow);
+        ArgumentOutOfRangeException.ThrowIfNegative(rowCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(firstRow + rowCount, Height, nameof(rowCount));
+        _changedFrom = Math.Min(_changedFrom, firstRow);
+        _changedTo = Math.Max(_changedTo, firstRow + rowCount);
+        MarkChanged();
+    }
+
+    /// <summary>The rows changed since the last call, for a back end that uploads only those; none after it.</summary>
+    internal (int First, int Count) TakeChangedRows()
+    {
+        var rows = (_changedFrom, Math.Max(0, _changedTo - _changedFrom));
+        _changedFrom = Height;
+        _changedTo = 0;
+        return rows;
+    }
 }
 
 /// <summary>A texture the GPU draws into, such as a camera's target.</summary>

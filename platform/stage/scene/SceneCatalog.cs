@@ -31,6 +31,7 @@ public sealed class SceneCatalog
     private readonly World _world;
     private readonly List<SceneRecipe> _recipes = [];
     private readonly List<SceneLoad> _loads = [];
+    private readonly GlyphReadying _glyphs = new();
 
     internal SceneCatalog(World world)
     {
@@ -81,6 +82,7 @@ public sealed class SceneCatalog
 
     internal void Advance()
     {
+        _glyphs.Step();
         for (var i = 0; i < _loads.Count; i++)
         {
             var load = _loads[i];
@@ -147,6 +149,7 @@ public sealed class SceneCatalog
             }
             _world.Drawing.Prepare(_world.System<ParticleSimulationSystem>().AlphaMaterial);
             CodeWarmUp.Start(load.Scene.Roots);
+            _glyphs.Add(load.Scene.Roots);
             // A full collection now, while the scene waits, promotes what the build made rather than the first
             // collection after the scene is shown, in the middle of its first frames, and lets go of the meshes the
             // recipe made only to build others from; the meshes still held go up to the back end while it waits.

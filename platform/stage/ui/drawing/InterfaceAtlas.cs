@@ -59,6 +59,6 @@ public sealed class InterfaceAtlas
             var target = ((y + height - 1 - row) * Size) + x;
             topDownRows.Slice(row * width, width).CopyTo(pixels.AsSpan(target, width));
         }
-        Texture.Apply();
+        Texture.Apply(y, height);
     }
 }

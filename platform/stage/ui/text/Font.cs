@@ -64,6 +64,9 @@ public sealed class Font : Asset
         return glyph;
     }
 
+    /// <summary>Whether the glyph of a character has been drawn already.</summary>
+    internal bool HasGlyph(int codePoint) => _glyphs.ContainsKey(codePoint);
+
     private Glyph Make(int codePoint)
     {
         var id = _typeface.GetGlyph(codePoint);

@@ -114,6 +114,9 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The weights the text draws with: its plain one, and the bold one that bold runs use.</summary>
+    internal IEnumerable<Font> Fonts => [PlainFont, BoldWeight];
+
     private Font PlainFont => FontStyle == FontStyle.Bold ? BoldWeight : Font ?? Font.Medium;
 
     private Font BoldWeight => BoldFont ?? Font.Bold;
