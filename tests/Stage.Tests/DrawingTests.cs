@@ -99,12 +99,12 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
-    public void A_material_asked_to_be_ready_reaches_the_back_end_in_one_frame_and_particles_ask_for_theirs()
+    public void A_material_asked_to_be_ready_reaches_the_back_end_in_one_frame_and_the_particles_look_in_the_first_one()
     {
+        // No particles are shown yet: their look is readied from the first frame all the same.
         AddCamera();
         var glass = new Material(Shaders.Unlit, "Glass") { Blend = BlendMode.Alpha };
         World.Drawing.Prepare(glass);
-        new SceneObject("Sparks").AddComponent<ParticleSystem>();
         World.Frame(1.0 / 60);
         var preparing = World.Drawing.LastFrame.Preparing;
         Assert.Contains(glass, preparing);

@@ -35,6 +35,10 @@ public sealed partial class World : IDisposable
         Scenes = new SceneCatalog(this);
         Drawing = new DrawingSystem(this);
         AddSystem(Drawing);
+        // The particles' default look asks to be readied in the first frame: a software back end takes tens of
+        // milliseconds to build its pixel program, which stops nothing there, as the first picture has only just
+        // been shown, where a scene's load would stand still for it.
+        System<ParticleSimulationSystem>();
     }
 
     /// <summary>The world the engine is running, made current by its constructor.</summary>
