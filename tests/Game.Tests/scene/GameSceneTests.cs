@@ -59,6 +59,24 @@ public sealed class GameSceneTests
         Assert.Equal(1, game.data.level);
     }
 
+    [Fact]
+    public void The_shopper_appears_in_her_starting_look_alone_with_one_cart()
+    {
+        using var test = new TestWorld();
+        GameScene.Build();
+        int Drawn(string mesh) => test.World.Drawing.LastFrame.Views.Sum(v => v.Opaque.Count(c => c.Mesh.Name == mesh));
+        for (var frame = 0; frame < 60 && Drawn("Head") == 0; frame++)
+        {
+            test.Frame(1);
+        }
+
+        // The frame she is first drawn in, before the equipment manager's first frame sets her look.
+        Assert.Equal(1, Drawn("Head"));
+        Assert.Single(EquipmentManager.Instance!.Owner.GetComponentsInChildren<WheelRoll>());
+        test.Frame(1);
+        Assert.Equal(1, Drawn("Head"));
+    }
+
     [Theory]
     [InlineData(20)]
     [InlineData(60)]
