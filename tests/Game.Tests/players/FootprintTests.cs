@@ -9,9 +9,10 @@ namespace brightfen.VLX.Tests.Players;
 /// </summary>
 public sealed class FootprintTests(ITestOutputHelper output)
 {
-    // Each brick's aisle is sculpted the first time a level uses it; by then every brick has been used, and what
-    // the game holds has settled.
-    private const int WarmUpLevels = 20;
+    // Each brick's aisle is sculpted the first time a level uses it, and each of her looks and carts is first drawn
+    // when she first reaches it (this player first turns to one at level 27); by then every brick and look has
+    // been used, and what the game holds has settled.
+    private const int WarmUpLevels = 30;
     private const int Levels = 20;
     private const long MemoryBandBytes = 16L * 1024 * 1024;
 
