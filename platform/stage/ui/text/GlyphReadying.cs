@@ -5,7 +5,7 @@ namespace Stage;
 
 /// <summary>
 /// Draws the glyphs a scene to come is likely to show into the atlas a few a frame while it waits, since drawing
-/// one takes up to a millisecond and a screen that first shows a dozen would stop for them: the characters its
+/// one takes a millisecond or two and a screen that first shows a dozen would stop for them: the characters its
 /// texts hold, then, for each font they use, the printable characters of the Latin alphabets the interface is
 /// written in, which its texts may be given once it is shown.
 /// </summary>
@@ -14,9 +14,6 @@ internal sealed class GlyphReadying
     private const double Milliseconds = 1.5;
     private readonly Queue<(Font Font, int CodePoint)> _waiting = [];
     private readonly HashSet<(Font Font, int CodePoint)> _queued = [];
-
-    /// <summary>Whether glyphs are still waiting to be drawn.</summary>
-    public bool Busy => _waiting.Count > 0;
 
     /// <summary>Queues the glyphs of the texts under these roots, the plain and bold weights of each.</summary>
     public void Add(IEnumerable<SceneObject> roots)
