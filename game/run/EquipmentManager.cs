@@ -141,7 +141,7 @@ public class EquipmentManager : SingletonMonoBehaviour<EquipmentManager>
         }
     }
 
-    private void SetTrails()
+    public void SetTrails()
     {
         SetActive(m_TrailsComa, CharacterState.COMA);
         SetActive(m_TrailsDrunk, CharacterState.DRUNK);

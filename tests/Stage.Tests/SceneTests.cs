@@ -234,10 +234,9 @@ public sealed class SceneTests : EngineTest
     {
         using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder, LoadSliceSeconds = 0 });
         var world = host.World;
-        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
         Mesh? board = null;
         Mesh? spare = null;
-        var game = world.Scenes.Add("Game", () =>
+        HoldBuiltBehindMenu(host, () =>
         {
             var root = new SceneObject("Game root");
             board = new Mesh("Shelf board");
@@ -246,10 +245,6 @@ public sealed class SceneTests : EngineTest
             spare = new Mesh("Spare board");
             _ = new Mesh("Offcut");
         });
-        world.Scenes.Load("Menu");
-        var load = world.Scenes.LoadAsync(game);
-        load.AllowActivation = false;
-        Assert.True(host.RunUntil(() => load.Progress >= 0.9f, 2.0));
 
         host.Step();
         var meshes = world.Drawing.LastFrame.PreparingMeshes;
@@ -266,18 +261,13 @@ public sealed class SceneTests : EngineTest
         using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
         var world = host.World;
         var font = new Font(InterTypeface.Read(InterTypeface.BoldFile), "Inter Bold, for this scene");
-        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
-        var game = world.Scenes.Add("Game", () =>
+        HoldBuiltBehindMenu(host, () =>
         {
             var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
             var price = new SceneObject("Price", canvas.Owner).AddComponent<Text>();
             price.Font = font;
             price.Value = "12 €";
         });
-        world.Scenes.Load("Menu");
-        var load = world.Scenes.LoadAsync(game);
-        load.AllowActivation = false;
-        Assert.True(host.RunUntil(() => load.Progress >= 0.9f, 2.0));
         Assert.False(font.HasGlyph('€'));
 
         // The text's own characters first, then the letters a translation may bring, a few a frame.
@@ -285,6 +275,18 @@ public sealed class SceneTests : EngineTest
         Assert.False(font.HasGlyph('þ'));
         Assert.True(host.RunUntil(() => font.HasGlyph('þ') && font.HasGlyph('é') && font.HasGlyph('Z'), 10.0));
         Assert.Equal("Menu", world.ActiveScene.Name);
+    }
+
+    // Shows a menu, then builds a game scene behind it in the background and holds it there, built, not shown.
+    private static void HoldBuiltBehindMenu(HeadlessHost host, Action recipe)
+    {
+        var world = host.World;
+        world.Scenes.Add("Menu", () => new SceneObject("Menu root"));
+        var game = world.Scenes.Add("Game", recipe);
+        world.Scenes.Load("Menu");
+        var load = world.Scenes.LoadAsync(game);
+        load.AllowActivation = false;
+        Assert.True(host.RunUntil(() => load.Progress >= 0.9f, 2.0));
     }
 
     [Fact]

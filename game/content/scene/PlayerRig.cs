@@ -153,7 +153,13 @@ public static class PlayerRig
         meter.m_BonzeCart = cartModels[0];
         meter.m_SilverCart = cartModels[1];
         meter.m_GoldCart = cartModels[2];
-        ShowStartingLook(meter.m_LevelAmout, renderers, trails, cartModels);
+        // The rig comes built in the look of the meter it starts with, as the manager will set it in its first
+        // frame: otherwise every state's shopper, trail and cart would show at once, one inside another, in the
+        // frame the rig appears, and be drawn there.
+        meter.m_State = States[meter.GetLevelStateIndex()];
+        meter.SetTrails();
+        meter.ChangeMesh();
+        meter.ChangeCart();
         _ = cartLoad;
 
         CameraRig(rig, player.Transform);
@@ -199,32 +205,6 @@ public static class PlayerRig
     }
 
     /// <summary>Two ribbons from the back wheels of the cart in the state's colour, fading out behind her.</summary>
-    // The rig comes built in the look of the meter it starts with, as the equipment manager will set it in its first
-    // frame: otherwise every state's shopper, trail and cart would show at once, one inside another, in the frame
-    // the rig appears, and be drawn there.
-    private static void ShowStartingLook(float meter, MeshRenderer[][] renderers, SceneObject[] trails, SceneObject[] carts)
-    {
-        var state = States[EquipmentManager.LevelStateIndex(meter, States.Length)];
-        for (var i = 0; i < States.Length; i++)
-        {
-            foreach (var renderer in renderers[i])
-            {
-                renderer.Enabled = States[i] == state;
-            }
-            trails[i].SetActive(States[i] == state);
-        }
-        var cart = state switch
-        {
-            CharacterState.COMA => 0,
-            CharacterState.PRINCESS => 2,
-            _ => 1,
-        };
-        for (var i = 0; i < carts.Length; i++)
-        {
-            carts[i].SetActive(i == cart);
-        }
-    }
-
     private static SceneObject Trail(SceneObject player, string name, Color colour)
     {
         var trails = new SceneObject("Trails " + name, player);
