@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Stage.Tests;
 
 public sealed class SceneTests : EngineTest
@@ -275,6 +277,49 @@ public sealed class SceneTests : EngineTest
         Assert.False(font.HasGlyph('þ'));
         Assert.True(host.RunUntil(() => font.HasGlyph('þ') && font.HasGlyph('é') && font.HasGlyph('Z'), 10.0));
         Assert.Equal("Menu", world.ActiveScene.Name);
+    }
+
+    [Fact]
+    public async Task A_scenes_code_is_compiled_ahead_its_virtual_methods_iterators_and_generic_instantiations_included()
+    {
+        World.Scenes.Add("Aisle", () => new SceneObject("Aisle root").AddComponent<Unvisited>());
+        World.Scenes.Load("Aisle");
+        var unvisited = World.FindFirst<Unvisited>()!;
+        await CodeWarmUp.Start(World.ActiveScene.Roots).WaitAsync(TimeSpan.FromMinutes(2));
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var total = unvisited.Introduced(1) + unvisited.Listed();
+        foreach (var n in unvisited.Counted())
+        {
+            total += n;
+        }
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(2 + 4 + 3, total);
+        Assert.Equal(0, compiled);
+    }
+
+    // Nothing but the test above calls this code, so that none of it has run before.
+    private class Unvisited : Component
+    {
+        // A virtual method its type introduces, whose entry point the runtime makes lazily.
+        public virtual int Introduced(int x) => x + 1;
+
+        // An iterator: its work is in the virtual methods of a type the compiler writes.
+        public IEnumerable<int> Counted()
+        {
+            yield return 1;
+            yield return 2;
+        }
+
+        // A list of a value type of its own: code the runtime has nowhere until it is first called.
+        public int Listed()
+        {
+            var marks = new List<Mark> { new(3) };
+            return marks[0].Value + marks.Count;
+        }
+
+        private readonly record struct Mark(int Value);
     }
 
     // Shows a menu, then builds a game scene behind it in the background and holds it there, built, not shown.

@@ -30,6 +30,8 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
     public int Run(EngineSettings settings, Func<World> makeWorld)
     {
         using var signals = new HostSignals();
+        // The window's code draws every frame of every scene: it is compiled ahead with the scenes' own.
+        CodeWarmUp.Include(typeof(DesktopHost).Assembly);
         var making = WorldMaker.Start(makeWorld);
         SdlWindow window;
         GlRenderer renderer;

@@ -60,6 +60,7 @@ public sealed class SceneCatalog
     {
         var load = Begin(buildIndex);
         Build(load);
+        _ = CodeWarmUp.Start(load.Scene!.Roots);
         Activate(load);
         return load.Scene!;
     }
@@ -148,7 +149,7 @@ public sealed class SceneCatalog
                 _world.Drawing.Prepare(material);
             }
             _world.Drawing.Prepare(_world.System<ParticleSimulationSystem>().AlphaMaterial);
-            CodeWarmUp.Start(load.Scene.Roots);
+            _ = CodeWarmUp.Start(load.Scene.Roots);
             _glyphs.Add(load.Scene.Roots);
             // A full collection now, while the scene waits, promotes what the build made rather than the first
             // collection after the scene is shown, in the middle of its first frames, and lets go of the meshes the
