@@ -142,7 +142,8 @@ internal static class CodeWarmUp
     private sealed class Pass(HashSet<Assembly> assemblies)
     {
         private readonly ConcurrentQueue<(MethodBase Method, int Depth)> _queue = new();
-        private readonly ConcurrentDictionary<MethodBase, byte> _compiled = new();
+        // By the runtime's handle: the instantiations over reference types share one method, compiled once.
+        private readonly ConcurrentDictionary<nint, byte> _compiled = new();
         private readonly ConcurrentDictionary<Type, byte> _made = new();
         private readonly TaskCompletionSource _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private int _unfinished;
@@ -232,7 +233,7 @@ internal static class CodeWarmUp
 
         private void Compile(MethodBase method, int depth)
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || !_compiled.TryAdd(method, 0))
+            if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & MethodImplAttributes.InternalCall) != 0 || !_compiled.TryAdd(method.MethodHandle.Value, 0))
             {
                 return;
             }
