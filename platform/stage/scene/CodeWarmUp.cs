@@ -13,15 +13,16 @@ namespace Stage;
 /// the generic code that their code names with its own type arguments (a dictionary keyed by one of the engine's
 /// value types, a query over a list of the game's structures), which has no compiled form until it is first called.
 /// Besides the components' own assemblies it takes those they use that are built on the engine, and any a host has
-/// included for its back end. Each assembly is compiled once in a process, by a few threads below the game's
-/// priority; nothing of it runs.
+/// included for its back end. Each assembly is compiled once in a process, by up to two threads set below the
+/// game's priority; nothing of it runs.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // How many calls deep the warm-up follows generic code from the assemblies' own: far enough to reach the helpers
-    // a collection's or a query's methods call in turn, not so far that it compiles the class library at large.
+    // How many calls out to another type the warm-up follows generic code from the assemblies' own: far enough to
+    // reach the helpers a collection's or a query's methods call in turn, not so far that it compiles the class
+    // library at large.
     private const int GenericDepth = 4;
 
     private static readonly Dictionary<Assembly, Task> s_started = [];
