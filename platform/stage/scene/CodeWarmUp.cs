@@ -264,8 +264,7 @@ internal static class CodeWarmUp
                 return;
             }
             var declaring = method.DeclaringType;
-            var typeArguments = declaring is { IsGenericType: true } ? declaring.GetGenericArguments() : null;
-            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            var (typeArguments, methodArguments) = ArgumentsOf(method);
             for (var at = 0; at < code.Length;)
             {
                 var op = code[at] == 0xFE && at + 1 < code.Length ? s_twoByte[code[++at]] : s_oneByte[code[at]];
@@ -334,15 +333,15 @@ internal static class CodeWarmUp
             // A virtual method's entry point is made lazily, and until it is made the runtime takes the method for
             // one compiled already and passes it over: asking for its address first makes it.
             _ = method.MethodHandle.GetFunctionPointer();
-            var declaring = method.DeclaringType;
-            if (declaring is { IsGenericType: true } || method.IsGenericMethod)
+            var (typeArguments, methodArguments) = ArgumentsOf(method);
+            if (typeArguments is null && methodArguments is null)
             {
-                Type[] arguments = [.. declaring is { IsGenericType: true } ? declaring.GetGenericArguments() : [], .. method.IsGenericMethod ? method.GetGenericArguments() : []];
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(a => a.TypeHandle)]);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             }
             else
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                Type[] arguments = [.. typeArguments ?? [], .. methodArguments ?? []];
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(a => a.TypeHandle)]);
             }
         }
         catch (Exception e) when (Unloadable(e))
@@ -350,6 +349,11 @@ internal static class CodeWarmUp
             // A method the runtime cannot compile ahead of its first call is compiled then, as any other would be.
         }
     }
+
+    // The type arguments of a method's type and of the method itself, null where either is not generic.
+    private static (Type[]? Type, Type[]? Method) ArgumentsOf(MethodBase method) =>
+        (method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null,
+         method.IsGenericMethod ? method.GetGenericArguments() : null);
 
     // What the runtime throws for code it cannot load or compile ahead: a missing or mismatched reference, a method
     // with no body to compile, an instantiation it will not make.
