@@ -42,6 +42,14 @@ internal static class Finger
         }
     }
 
+    /// <summary>A short press and lift where a player taps a button.</summary>
+    public static void Tap(string window, int x, int y)
+    {
+        Press(window, x, y);
+        Thread.Sleep(80);
+        Lift();
+    }
+
     public static void Lift()
     {
         if (s_down)

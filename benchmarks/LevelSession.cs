@@ -8,16 +8,19 @@ using Stage;
 namespace Benchmarks;
 
 /// <summary>
-/// Every frame a returning player sees from launch to the end of a level and its ending, in the real window:
-/// `--session [LEVEL] [EXECUTABLE]` (level 12 by default) stores a player who agreed to the consent panel and
-/// reached the level, starts the release build in a window of 540 × 960 with that data folder, presses the middle of
-/// the screen on the menu and, once the level has started, drags the cart 120 px to the left and holds it there: on
-/// level 12 that line passes the guard gate with a full cart, so the run goes on through the checkout and its receipt
-/// to the win screen. Once the level has ended and its ending had time to show, it asks the game to quit. It does so
-/// twice on one data folder, since a returning player has launched the game before, and for each launch it prints
+/// Every frame a returning player sees from launch to the end of a level, its ending and an advert after it, in
+/// the real window: `--session [LEVEL] [EXECUTABLE]` (level 12 by default) stores a player who agreed to the consent
+/// panel and reached the level, starts the release build in a window of 540 × 960 with that data folder, presses the
+/// middle of the screen on the menu and, once the level has started, drags the cart 120 px to the left and holds it
+/// there: on level 12 that line passes the guard gate with a full cart, so the run goes on through the checkout and
+/// its receipt to the win screen. Once its ending had time to show, the first launch takes the win screen's ×2 video
+/// and collects its reward, which pays out the doubled winnings and goes on; the second continues once the pacing
+/// lets an interstitial through, and closes it. Each then has a few seconds of the menu, with the next level built,
+/// and asks the game to quit. The two
+/// launches share one data folder, since a returning player has launched the game before, and for each it prints
 /// the game's summary line, then the worst frame after the first two and the frames over 33 ms, each as frame@ms
-/// (frame 0 is the first picture), and fails when the level was not won, since the frames then miss its ending.
-/// Xdotool drives the window.
+/// (frame 0 is the first picture), and fails when the level was not won or the advert never showed. Xdotool drives
+/// the window.
 /// </summary>
 public static class LevelSession
 {
@@ -28,6 +31,19 @@ public static class LevelSession
     private const int PressY = Height * 700 / 1920;
     private const int HoldX = PressX - 120;
     private const double EndingSeconds = 5;
+
+    // The win screen's buttons and the advert's own, at this size: the ×2 video, continue, the advert's reward
+    // button and its close button in the top right corner.
+    private const int VideoY = Height * 1415 / 1920;
+    private const int ContinueY = Height * 1610 / 1920;
+    private const int RewardY = Height * 1686 / 1920;
+    private const int CloseX = Width * 944 / 1080;
+    private const int CloseY = Height * 130 / 1920;
+
+    // An interstitial comes at the earliest this long after the adverts started, which is soon after launch.
+    private const double InterstitialPacingSeconds = 47;
+    private const double AdvertSeconds = 4;
+    private const double MenuSeconds = 3;
     private const double LevelTimeoutSeconds = 150;
 
     public static int Run(int level, string? executable)
@@ -49,11 +65,11 @@ public static class LevelSession
             // A returning player has launched the game before, which left what the runtime noted of that launch in
             // the data folder: the first launch plays the level once, and the one measured finds the level again.
             ReturningPlayer(folder, level);
-            Console.WriteLine("the first launch on the data folder:");
-            var first = Play(executable, folder, level);
+            Console.WriteLine("the first launch on the data folder, with the win screen's rewarded video:");
+            var first = Play(executable, folder, level, Advert.Rewarded);
             ReturningPlayer(folder, level);
-            Console.WriteLine("a returning player's launch:");
-            var returning = Play(executable, folder, level);
+            Console.WriteLine("a returning player's launch, with an interstitial after the win screen:");
+            var returning = Play(executable, folder, level, Advert.Interstitial);
             return first != 0 ? first : returning;
         }
         finally
@@ -75,7 +91,13 @@ public static class LevelSession
         File.Delete(Path.Combine(folder, "services.jsonl"));
     }
 
-    private static int Play(string executable, string folder, int level)
+    private enum Advert
+    {
+        Rewarded,
+        Interstitial,
+    }
+
+    private static int Play(string executable, string folder, int level, Advert advert)
     {
         var times = Path.Combine(folder, "frame-times.txt");
         var start = new ProcessStartInfo(executable)
@@ -100,6 +122,7 @@ public static class LevelSession
         var window = Finger.FindWindow(game);
         double started = 0, ended = 0;
         var outcome = "";
+        var advertShown = false;
         if (window is not null)
         {
             // A press starts the level from the menu; until the level has started, lift and press again.
@@ -128,6 +151,11 @@ public static class LevelSession
             }
             Finger.Lift();
             Thread.Sleep(TimeSpan.FromSeconds(EndingSeconds));
+            if (outcome == "won")
+            {
+                advertShown = advert == Advert.Rewarded ? TakeRewardedVideo(window, events, game) : SitThroughInterstitial(window, events, game, clock);
+                Thread.Sleep(TimeSpan.FromSeconds(MenuSeconds));
+            }
         }
         if (!game.HasExited)
         {
@@ -153,7 +181,57 @@ public static class LevelSession
             Console.Error.WriteLine($"session: level {level} was lost, so these frames end on the lose screen, not on its checkout and win screen");
             return 1;
         }
+        if (!advertShown)
+        {
+            Console.Error.WriteLine($"session: the {(advert == Advert.Rewarded ? "rewarded video" : "interstitial")} never showed, so these frames miss it");
+            return 1;
+        }
         return game.ExitCode;
+    }
+
+    /// <summary>The win screen's ×2 video, watched to its reward and collected, which goes on to the menu; whether it showed.</summary>
+    private static bool TakeRewardedVideo(string window, string events, Process game)
+    {
+        Finger.Tap(window, PressX, VideoY);
+        var shown = WaitFor(events, "\"action\":\"Show\",\"kind\":\"RewardedVideo\"", game, 10);
+        if (shown)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(AdvertSeconds));
+            Finger.Tap(window, PressX, RewardY);
+        }
+        return shown;
+    }
+
+    /// <summary>Continue on the win screen once an interstitial may come, and its close; whether it showed.</summary>
+    private static bool SitThroughInterstitial(string window, string events, Process game, Stopwatch clock)
+    {
+        var wait = InterstitialPacingSeconds - clock.Elapsed.TotalSeconds;
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+        Finger.Tap(window, PressX, ContinueY);
+        var shown = WaitFor(events, "\"action\":\"Show\",\"kind\":\"Interstitial\"", game, 10);
+        if (shown)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(AdvertSeconds));
+            Finger.Tap(window, CloseX, CloseY);
+        }
+        return shown;
+    }
+
+    private static bool WaitFor(string events, string fragment, Process game, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds && !game.HasExited)
+        {
+            if (Logged(events, fragment))
+            {
+                return true;
+            }
+            Thread.Sleep(100);
+        }
+        return false;
     }
 
     private static bool Logged(string events, string fragment)
