@@ -263,12 +263,18 @@ public sealed class SceneTests : EngineTest
         using var host = new HeadlessHost(new EngineSettings { DataFolder = DataFolder });
         var world = host.World;
         var font = new Font(InterTypeface.Read(InterTypeface.BoldFile), "Inter Bold, for this scene");
+        // A text set bold draws with its bold weight only, yet an advert or a panel put up later may show the plain one.
+        var plain = new Font(InterTypeface.Read(InterTypeface.MediumFile), "Inter Medium, for this scene");
         HoldBuiltBehindMenu(host, () =>
         {
             var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
             var price = new SceneObject("Price", canvas.Owner).AddComponent<Text>();
             price.Font = font;
             price.Value = "12 €";
+            var title = new SceneObject("Title", canvas.Owner).AddComponent<Text>();
+            title.Font = plain;
+            title.FontStyle = FontStyle.Bold;
+            title.Value = "Sale";
         });
         Assert.False(font.HasGlyph('€'));
 
@@ -276,6 +282,7 @@ public sealed class SceneTests : EngineTest
         Assert.True(host.RunUntil(() => font.HasGlyph('€'), 0.5));
         Assert.False(font.HasGlyph('þ'));
         Assert.True(host.RunUntil(() => font.HasGlyph('þ') && font.HasGlyph('é') && font.HasGlyph('Z'), 10.0));
+        Assert.True(host.RunUntil(() => plain.HasGlyph('S') && plain.HasGlyph('é') && plain.HasGlyph('Z'), 10.0));
         Assert.Equal("Menu", world.ActiveScene.Name);
     }
 

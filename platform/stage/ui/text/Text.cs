@@ -114,8 +114,11 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The weights the text draws with: its plain one, and the bold one that bold runs use.</summary>
-    internal IEnumerable<Font> Fonts => [PlainFont, BoldWeight];
+    /// <summary>
+    /// Both weights of the text's typeface, whichever its style draws with now: its plain one, and the bold one that
+    /// bold runs and a bold style use. A screen that sets every text bold still shows the plain weight elsewhere.
+    /// </summary>
+    internal IEnumerable<Font> Fonts => [Font ?? Font.Medium, BoldWeight];
 
     private Font PlainFont => FontStyle == FontStyle.Bold ? BoldWeight : Font ?? Font.Medium;
 
