@@ -74,6 +74,11 @@ public static partial class EndContent
         var cashier = Models.Cashier();
         var tiles = Targets.Select(t => (Models.MultiplierTile(t.Colour, TargetLength, false), Models.MultiplierTile(t.Colour, TargetLength, true))).ToArray();
         var paper = Receipt.Paper();
+        // The looks every checkout shows unchanged are made with the template, so that they are readied with the
+        // scene rather than when the first checkout comes into view; the receipt's trail slides its print along
+        // and the showpiece fades in, so each checkout makes its own of those.
+        Material[] rollLooks = [Receipt.Material(paper), Receipt.Material(paper), Receipt.Edge(), Receipt.Edge()];
+        var haloLook = new Material(Shaders.Unlit, "Halo");
         var lit = kit.Lit;
         return new ObjectTemplate("End checkout", () =>
         {
@@ -81,8 +86,8 @@ public static partial class EndContent
             Content.Aisle.Show(root, aisle, sceneryMesh, kit.Lit);
             GuardGate(root, door, guard, lit);
             var register = Checkout(root, cashier);
-            var (platform, objective) = Row(root, tiles, lit);
-            register.m_Bill = Bill(root, platform, paper);
+            var (platform, objective) = Row(root, tiles, lit, haloLook);
+            register.m_Bill = Bill(root, platform, paper, rollLooks);
             objective.m_GirlAnimators = [register.m_ScanGirlAnimator!];
 
             var mounts = root.AddComponent<LevelEndMounts>();
@@ -186,7 +191,7 @@ public static partial class EndContent
         return register;
     }
 
-    private static (MultiplierPlatform Platform, ObjectiveController Objective) Row(SceneObject root, (Mesh Off, Mesh On)[] tiles, Material lit)
+    private static (MultiplierPlatform Platform, ObjectiveController Objective) Row(SceneObject root, (Mesh Off, Mesh On)[] tiles, Material lit, Material haloLook)
     {
         var row = new SceneObject("Multipliers", root);
         row.Transform.LocalPosition = new Vector3(0f, 0f, RowStartZ);
@@ -222,7 +227,7 @@ public static partial class EndContent
             parts.Add(part);
         }
 
-        var objective = Showcase(root);
+        var objective = Showcase(root, haloLook);
         var platform = row.AddComponent<MultiplierPlatform>();
         platform.m_MultiplierParent = row.Transform;
         platform.m_LastMultiplierPart = parts[^1];
@@ -231,7 +236,7 @@ public static partial class EndContent
         return (platform, objective);
     }
 
-    private static ObjectiveController Showcase(SceneObject root)
+    private static ObjectiveController Showcase(SceneObject root, Material haloLook)
     {
         var stand = new SceneObject("Showcase", root);
         stand.Transform.LocalPosition = new Vector3(0f, 0f, PlinthZ);
@@ -261,7 +266,7 @@ public static partial class EndContent
         // Each checkout makes its own ring, which goes with it.
         ring.Mesh = Shapes.Torus(1.05f, 0.05f, 40, 8, Palette.Gold);
         ring.OwnsMesh = true;
-        ring.SharedMaterial = new Material(Shaders.Unlit, "Halo");
+        ring.SharedMaterial = haloLook;
         var haloAnimator = halo.AddComponent<Animator>();
         haloAnimator.Controller = EndAnimations.Halo();
         haloAnimator.Enabled = false;
@@ -287,7 +292,7 @@ public static partial class EndContent
         return controller;
     }
 
-    private static Bill Bill(SceneObject root, MultiplierPlatform platform, Texture2D paper)
+    private static Bill Bill(SceneObject root, MultiplierPlatform platform, Texture2D paper, Material[] rollLooks)
     {
         var mouth = CounterAt + Models.PrinterMouth;
         var landing = new Vector3(0f, 0.22f, RowStartZ - 1f);
@@ -325,7 +330,7 @@ public static partial class EndContent
         spiral.m_RadiusPerUnit = 0.07f;
         var shape = new SceneObject("Paper", roll);
         var rollRenderer = shape.AddComponent<MeshRenderer>();
-        rollRenderer.SharedMaterials = [Receipt.Material(paper), Receipt.Material(paper), Receipt.Edge(), Receipt.Edge()];
+        rollRenderer.SharedMaterials = [.. rollLooks];
         spiral.m_MeshFilter = rollRenderer;
 
         var follow = new SceneObject("Mount follow", billObj).Transform;

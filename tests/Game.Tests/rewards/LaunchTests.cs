@@ -72,4 +72,34 @@ public sealed class LaunchTests
         Assert.All(moving.Zip(moving.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"the bar stood at {pair.First}"));
         Assert.Equal(1f, fills[^1]);
     }
+
+    [Fact]
+    public void The_looks_a_levels_checkout_draws_with_are_readied_while_the_game_scene_loads()
+    {
+        using var g = new PhoneGame();
+        var readied = new List<Material>();
+        g.Test.World.Presenting += frame => readied.AddRange(frame.Preparing);
+        g.Launch();
+        g.Seconds(2f);
+        g.Consent();
+
+        // The first level ends at a finish line, the second at the checkout, which the level builds from its
+        // template. Each look the checkout draws with, or one of the same kind on the same texture, went to the back
+        // end to be readied before the game scene showed, so that the checkout coming into view does not wait for
+        // the driver to build its way of drawing.
+        var shown = readied.Count;
+        g.EndLevel(win: true, money: 10);
+        g.Tap("Button Continue");
+        Assert.True(g.RunUntil(() => g.Test.World.FindFirst<LevelEndMounts>(includeInactive: true) is not null, 5f), "the second level has no checkout");
+        Assert.Equal(shown, readied.Count);
+        var checkout = g.Test.World.FindFirst<LevelEndMounts>(includeInactive: true)!.Owner;
+        var looks = checkout.GetComponentsInChildren<MeshRenderer>(includeInactive: true).SelectMany(r => r.SharedMaterials)
+            .Concat(checkout.GetComponentsInChildren<RibbonRenderer>(includeInactive: true).Select(r => r.Material).OfType<Material>())
+            .Distinct()
+            .ToList();
+        Assert.Contains(looks, look => look.Name == "Halo");
+        Assert.Contains(looks, look => look.Name == "Receipt");
+        Assert.All(looks, look => Assert.Contains(readied, r =>
+            r.Shader == look.Shader && r.Blend == look.Blend && r.MainTexture == look.MainTexture && r.IsTransparent == look.IsTransparent && r.DepthWrite == look.DepthWrite));
+    }
 }
