@@ -40,8 +40,9 @@ public static class LevelSession
     private const int CloseX = Width * 944 / 1080;
     private const int CloseY = Height * 130 / 1920;
 
-    // An interstitial comes at the earliest this long after the adverts started, which is soon after launch.
-    private const double InterstitialPacingSeconds = 47;
+    // An interstitial comes at the earliest this long after the adverts started, which they have by the time the
+    // level starts; a second more allows for the pacing's whole seconds.
+    private const double InterstitialPacingSeconds = 46;
     private const double AdvertSeconds = 4;
     private const double MenuSeconds = 3;
     private const double LevelTimeoutSeconds = 150;
@@ -153,7 +154,7 @@ public static class LevelSession
             Thread.Sleep(TimeSpan.FromSeconds(EndingSeconds));
             if (outcome == "won")
             {
-                advertShown = advert == Advert.Rewarded ? TakeRewardedVideo(window, events, game) : SitThroughInterstitial(window, events, game, clock);
+                advertShown = advert == Advert.Rewarded ? TakeRewardedVideo(window, events, game) : SitThroughInterstitial(window, events, game, clock, started);
                 Thread.Sleep(TimeSpan.FromSeconds(MenuSeconds));
             }
         }
@@ -203,9 +204,9 @@ public static class LevelSession
     }
 
     /// <summary>Continue on the win screen once an interstitial may come, and its close; whether it showed.</summary>
-    private static bool SitThroughInterstitial(string window, string events, Process game, Stopwatch clock)
+    private static bool SitThroughInterstitial(string window, string events, Process game, Stopwatch clock, double levelStarted)
     {
-        var wait = InterstitialPacingSeconds - clock.Elapsed.TotalSeconds;
+        var wait = levelStarted + InterstitialPacingSeconds - clock.Elapsed.TotalSeconds;
         if (wait > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));
