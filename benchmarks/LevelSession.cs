@@ -191,17 +191,8 @@ public static class LevelSession
     }
 
     /// <summary>The win screen's ×2 video, watched to its reward and collected, which goes on to the menu; whether it showed.</summary>
-    private static bool TakeRewardedVideo(string window, string events, Process game)
-    {
-        Finger.Tap(window, PressX, VideoY);
-        var shown = WaitFor(events, "\"action\":\"Show\",\"kind\":\"RewardedVideo\"", game, 10);
-        if (shown)
-        {
-            Thread.Sleep(TimeSpan.FromSeconds(AdvertSeconds));
-            Finger.Tap(window, PressX, RewardY);
-        }
-        return shown;
-    }
+    private static bool TakeRewardedVideo(string window, string events, Process game) =>
+        Watch(window, events, game, "RewardedVideo", opened: (PressX, VideoY), left: (PressX, RewardY));
 
     /// <summary>Continue on the win screen once an interstitial may come, and its close; whether it showed.</summary>
     private static bool SitThroughInterstitial(string window, string events, Process game, Stopwatch clock, double levelStarted)
@@ -211,12 +202,18 @@ public static class LevelSession
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
-        Finger.Tap(window, PressX, ContinueY);
-        var shown = WaitFor(events, "\"action\":\"Show\",\"kind\":\"Interstitial\"", game, 10);
+        return Watch(window, events, game, "Interstitial", opened: (PressX, ContinueY), left: (CloseX, CloseY));
+    }
+
+    /// <summary>Taps what brings an advert of this kind up and, once it shows, lets it play and taps what leaves it; whether it showed.</summary>
+    private static bool Watch(string window, string events, Process game, string kind, (int X, int Y) opened, (int X, int Y) left)
+    {
+        Finger.Tap(window, opened.X, opened.Y);
+        var shown = WaitFor(events, $"\"action\":\"Show\",\"kind\":\"{kind}\"", game, 10);
         if (shown)
         {
             Thread.Sleep(TimeSpan.FromSeconds(AdvertSeconds));
-            Finger.Tap(window, CloseX, CloseY);
+            Finger.Tap(window, left.X, left.Y);
         }
         return shown;
     }
