@@ -53,18 +53,23 @@ dotnet format whitespace AisleRoyale.slnx --verify-no-changes
 part build
 dotnet build AisleRoyale.slnx -c Release -nologo -v quiet
 
-# One X server for every test that opens a window.
+# One X server of our own for every test that opens a window. Xvfb picks a display number nobody else holds and
+# writes it once it takes connections, so that the tests never share (or lose) a server that another program runs.
 if [ -z "${DISPLAY:-}" ]; then
-    display=":$((90 + RANDOM % 100))"
-    Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    display_file=$(mktemp)
+    Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$display_file" >/dev/null 2>&1 &
     xvfb_pid=$!
-    trap 'kill $xvfb_pid 2>/dev/null || true' EXIT
-    export DISPLAY="$display"
-    for _ in $(seq 50); do
-        xdpyinfo -display "$DISPLAY" >/dev/null 2>&1 && break
-        [ -e "/tmp/.X11-unix/X${display#:}" ] && break
+    trap 'kill $xvfb_pid 2>/dev/null || true; rm -f "$display_file"' EXIT
+    for _ in $(seq 100); do
+        [ -s "$display_file" ] && break
+        kill -0 "$xvfb_pid" 2>/dev/null || break
         sleep 0.1
     done
+    if [ ! -s "$display_file" ]; then
+        echo "test.sh: the virtual screen (Xvfb) did not start" >&2
+        exit 2
+    fi
+    export DISPLAY=":$(tr -d '[:space:]' <"$display_file")"
 fi
 export LIBGL_ALWAYS_SOFTWARE=1
 # The tests draw on the X server; asking for it saves SDL trying (and complaining about) other display systems.
