@@ -179,6 +179,46 @@ public sealed class GpuEffectReadbackTests
     });
 
     [Fact]
+    public void Each_batch_of_one_mesh_draws_its_own_instances_wherever_it_starts_in_the_instance_buffer() => OnRealOpenGl((host, renderer) =>
+    {
+        // Three looks on one quad, two quads each, one above the other: three batches of two instances, the second
+        // and third starting further along the instance buffer.
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        var quad = Shapes.Quad(new Vector2(0.8f, 0.8f));
+        Color[] looks = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)];
+        float[] columns = [-1.6f, 0f, 1.6f];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            var material = new Material(Shaders.Unlit) { Color = looks[i], Cull = CullMode.Off };
+            foreach (var y in (ReadOnlySpan<float>)[-2f, 2f])
+            {
+                var quadRenderer = new SceneObject($"Quad {i}").AddComponent<MeshRenderer>();
+                quadRenderer.Mesh = quad;
+                quadRenderer.SharedMaterial = material;
+                quadRenderer.Transform.Position = new Vector3(columns[i], y, 0f);
+            }
+        }
+        host.Step();
+        var rgb = renderer.ReadWindow();
+
+        // The view is ten units high over 320 rows and 180 columns: each quad's middle, above and below.
+        foreach (var row in (ReadOnlySpan<int>)[160 - 64, 160 + 64])
+        {
+            for (var i = 0; i < looks.Length; i++)
+            {
+                var o = ((row * 180) + (int)MathF.Round(90f + (columns[i] * 32f))) * 3;
+                Assert.True(
+                    Math.Abs(rgb[o] - (looks[i].R * 255f)) < 40 && Math.Abs(rgb[o + 1] - (looks[i].G * 255f)) < 40 && Math.Abs(rgb[o + 2] - (looks[i].B * 255f)) < 40,
+                    $"row {row}, look {i}: drew ({rgb[o]}, {rgb[o + 1]}, {rgb[o + 2]})");
+            }
+        }
+    });
+
+    [Fact]
     public void A_debug_line_across_the_view_is_drawn_in_its_colour_and_gone_once_its_time_is_up() => OnRealOpenGl((host, renderer) =>
     {
         var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();

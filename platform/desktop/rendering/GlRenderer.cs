@@ -43,6 +43,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly List<Material> _toPrepare = [];
     private readonly Queue<Mesh> _toUpload = [];
     private readonly Mesh _noArea = NoAreaTriangle();
+
+    // Whether a draw can start at an instance of the instance buffer other than its first, which leaves the
+    // vertex arrays as they were set up rather than pointing them further along for each batch.
+    private readonly bool _baseInstance;
     private int _viewX, _viewY, _viewW, _viewH;
 
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
@@ -64,6 +68,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         ReadyMipmapMaking(gl);
         _interface = new InterfaceRenderer(gl, _shaders.Interface);
         _textureOf = TextureOf;
+        gl.GetInteger(GetPName.MajorVersion, out var major);
+        gl.GetInteger(GetPName.MinorVersion, out var minor);
+        _baseInstance = major > 4 || (major == 4 && minor >= 2) || gl.IsExtensionPresent("GL_ARB_base_instance");
     }
 
     public Letterbox Letterbox { get; private set; }
@@ -267,6 +274,14 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             return;
         }
         _gl.BindVertexArray(mesh.VertexArray);
+        // Software rendering builds its vertex fetching for the layout of the arrays as it finds them at a draw,
+        // where a batch that starts further along the instance buffer reads as another layout, and builds it again
+        // in the middle of play. Starting the draw at the batch's first instance keeps the one layout readied.
+        if (_baseInstance)
+        {
+            _gl.DrawElementsInstancedBaseInstance(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)), (uint)batch.Count, (uint)batch.First);
+            return;
+        }
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
         InstanceLayout.Attach(_gl, (nint)(batch.First * InstanceLayout.Stride));
         _gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)), (uint)batch.Count);
