@@ -143,12 +143,14 @@ public sealed class SceneCatalog
         if (build.IsFinished)
         {
             // The back end readies the new materials while the scene waits, rather than when they first show, and
-            // so the engine's own look that the scene's particles, made now or later, draw with by default.
+            // so the engine's own looks that the scene's particles and trails, made now or later, draw with by
+            // default.
             foreach (var material in build.Materials)
             {
                 _world.Drawing.Prepare(material);
             }
             _world.Drawing.Prepare(_world.System<ParticleSimulationSystem>().AlphaMaterial);
+            _world.Drawing.Prepare(_world.System<LineSystem>().DefaultMaterial);
             _ = CodeWarmUp.Start(load.Scene.Roots);
             _glyphs.Add(load.Scene.Roots);
             // A full collection now, while the scene waits, promotes what the build made rather than the first
