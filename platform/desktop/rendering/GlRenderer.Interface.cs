@@ -11,6 +11,13 @@ internal sealed partial class GlRenderer
     /// <summary>Camera canvases of this view's camera, and world canvases it sees, over the world it drew.</summary>
     private void DrawViewCanvases(CameraView view, RenderFrame frame)
     {
+        // Once a scene to come has its materials readied, the ways its world canvases draw in the world's picture
+        // follow, one a frame, in frames that readied nothing new of their own.
+        if (_readyingInterface && _toPrepare.Count == 0 && !_readiedNewWay && view.Target is null && view.EffectSource is null)
+        {
+            _readyingInterface = _interface.ReadyOne(_viewX, _viewY, _viewW, _viewH);
+            _current = null;
+        }
         var canvases = frame.Canvases;
         if (canvases.Count == 0)
         {

@@ -42,6 +42,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     // Materials waiting to be made ready, in the first view that draws into the window's picture.
     private readonly List<Material> _toPrepare = [];
     private readonly Queue<Mesh> _toUpload = [];
+
+    // Whether the ways world canvases draw in the world's picture are to be readied for a scene to come.
+    private bool _readyingInterface;
     private readonly Mesh _noArea = NoAreaTriangle();
 
     // Whether a draw can start at an instance of the instance buffer other than its first, which leaves the
@@ -117,6 +120,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _readiedThisFrame = false;
         _readiedNewWay = false;
         _toPrepare.AddRange(frame.Preparing);
+        _readyingInterface |= frame.Preparing.Count > 0;
         foreach (var mesh in frame.PreparingMeshes)
         {
             _toUpload.Enqueue(mesh);

@@ -13,6 +13,12 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
     private readonly List<CanvasDraw> _stale = [];
     private int _frame;
 
+    // The textures the interface has drawn with, those of them readied in the world's picture as a world canvas
+    // draws there, through the depth test, and the triangle with no area that readies them.
+    private readonly HashSet<uint> _textures = [];
+    private readonly HashSet<uint> _readied = [];
+    private CanvasBuffers? _noArea;
+
     /// <summary>Draws one canvas with a world-to-clip matrix, inside a viewport given in framebuffer pixels.</summary>
     public void Draw(CanvasDraw canvas, in Matrix4x4 viewProjection, int vx, int vy, int vw, int vh, bool depthTest, Func<Texture?, uint> textureOf)
     {
@@ -22,22 +28,8 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
         }
         var buffers = Buffers(canvas);
         var worldViewProj = canvas.World * viewProjection;
-        program.Use();
-        program.Set("uWorldViewProj", worldViewProj);
+        Begin(worldViewProj, depthTest);
         gl.BindVertexArray(buffers.VertexArray);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.Disable(EnableCap.CullFace);
-        gl.DepthMask(false);
-        if (depthTest)
-        {
-            gl.Enable(EnableCap.DepthTest);
-        }
-        else
-        {
-            gl.Disable(EnableCap.DepthTest);
-        }
-        gl.ActiveTexture(TextureUnit.Texture0);
         var batches = canvas.Batches;
         for (var i = 0; i < batches.Count; i++)
         {
@@ -55,13 +47,75 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
             {
                 gl.Scissor(vx, vy, (uint)vw, (uint)vh);
             }
-            gl.BindTexture(TextureTarget.Texture2D, textureOf(batch.Texture));
+            var texture = textureOf(batch.Texture);
+            _textures.Add(texture);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
         }
         gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+        End();
+    }
+
+    /// <summary>
+    /// Draws a triangle with no area into the bound picture, as a world canvas would, with one of the textures the
+    /// interface has drawn with that has not been readied there: nothing shows, but software rendering builds that
+    /// way of drawing now, while a scene waits, rather than in the first frame that shows a world canvas. One a
+    /// call, as building one takes it tens of milliseconds; false when none is left.
+    /// </summary>
+    public bool ReadyOne(int vx, int vy, int vw, int vh)
+    {
+        foreach (var texture in _textures)
+        {
+            if (!_readied.Add(texture))
+            {
+                continue;
+            }
+            _noArea ??= NoAreaTriangle(gl);
+            Begin(Matrix4x4.Identity, depthTest: true);
+            gl.BindVertexArray(_noArea.VertexArray);
+            gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+            gl.BindTexture(TextureTarget.Texture2D, texture);
+            gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
+            End();
+            return true;
+        }
+        return false;
+    }
+
+    // The state every canvas draws in: premultiplied blending over what is there, both faces, no depth written.
+    private void Begin(in Matrix4x4 worldViewProj, bool depthTest)
+    {
+        program.Use();
+        program.Set("uWorldViewProj", worldViewProj);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        if (depthTest)
+        {
+            gl.Enable(EnableCap.DepthTest);
+        }
+        else
+        {
+            gl.Disable(EnableCap.DepthTest);
+        }
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private void End()
+    {
         gl.BindVertexArray(0);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
+    }
+
+    private static CanvasBuffers NoAreaTriangle(GL gl)
+    {
+        var buffers = new CanvasBuffers(gl);
+        var vertices = stackalloc UiVertex[3];
+        var indices = stackalloc int[] { 0, 1, 2 };
+        buffers.Upload(gl, vertices, 3, indices, 3);
+        return buffers;
     }
 
     /// <summary>Frees the buffers of canvases that were not drawn for a while.</summary>
@@ -94,6 +148,8 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
             b.Free(gl);
         }
         _buffers.Clear();
+        _noArea?.Free(gl);
+        _noArea = null;
     }
 
     private CanvasBuffers Buffers(CanvasDraw canvas)
@@ -166,18 +222,21 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
 
         public void Upload(GL gl, CanvasDraw canvas)
         {
+            fixed (UiVertex* vertices = canvas.Vertices)
+            fixed (int* indices = canvas.Indices)
+            {
+                Upload(gl, vertices, canvas.VertexCount, indices, canvas.IndexCount);
+            }
+            Version = canvas.Version;
+        }
+
+        public void Upload(GL gl, UiVertex* vertices, int vertexCount, int* indices, int indexCount)
+        {
             gl.BindVertexArray(VertexArray);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, VertexBuffer);
-            fixed (UiVertex* p = canvas.Vertices)
-            {
-                gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(canvas.VertexCount * sizeof(UiVertex)), p, BufferUsageARB.DynamicDraw);
-            }
-            fixed (int* p = canvas.Indices)
-            {
-                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(canvas.IndexCount * sizeof(int)), p, BufferUsageARB.DynamicDraw);
-            }
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertexCount * sizeof(UiVertex)), vertices, BufferUsageARB.DynamicDraw);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(int)), indices, BufferUsageARB.DynamicDraw);
             gl.BindVertexArray(0);
-            Version = canvas.Version;
         }
 
         public void Free(GL gl)
