@@ -16,8 +16,11 @@ internal sealed unsafe partial class GlRenderer
     private readonly List<Batch> _shadowPrepared = [];
 
     // The ways of drawing readied so far, and whether this frame has readied anything yet.
-    private readonly HashSet<(string Shader, BlendMode Blend, bool Textured, bool Transparent, bool DepthWrite)> _readiedWays = [];
+    private readonly HashSet<(string Shader, BlendMode Blend, bool Textured, bool Transparent, bool DepthWrite, bool Shadowed)> _readiedWays = [];
     private bool _readiedThisFrame;
+
+    // Which of the two ways, with shadows and as the view draws, the first waiting material is readied in next.
+    private int _nextWay;
 
     // Whether this frame has readied a way of drawing it had not met before, which takes it long enough.
     private bool _readiedNewWay;
@@ -136,9 +139,9 @@ internal sealed unsafe partial class GlRenderer
 
     // Draws waiting materials once each, as the view would, on a triangle with no area: nothing shows, but the
     // pixel program for that way of drawing is built now rather than in the middle of play. Building one takes
-    // software rendering from a few to some thirty milliseconds, in one go, so a frame readies at most one way of
+    // software rendering from a few to some hundred milliseconds, in one go, so a frame readies at most one way of
     // drawing it has not met before, and only as the first thing it readies; materials of ways met already follow
-    // while a few milliseconds last.
+    // while a few milliseconds last. A material readied with shadows and without is readied in two such ways.
     private void Prepare(in Batch any, bool bothShadowWays = false)
     {
         if (_readiedThisFrame)
@@ -150,23 +153,34 @@ internal sealed unsafe partial class GlRenderer
         var until = System.Diagnostics.Stopwatch.GetTimestamp() + (System.Diagnostics.Stopwatch.Frequency * PrepareMilliseconds / 1000);
         var shadowsDrawn = _shadowsDrawn;
         var done = 0;
+        var readied = false;
         while (done < _toPrepare.Count)
         {
             var material = _toPrepare[done];
-            var drawing = (material.Shader, material.Blend, material.MainTexture is not null, material.IsTransparent, material.DepthWrite);
-            if (done > 0 && (System.Diagnostics.Stopwatch.GetTimestamp() >= until || !_readiedWays.Contains(drawing)))
-            {
-                break;
-            }
-            done++;
-            _readiedNewWay |= _readiedWays.Add(drawing);
             var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
-            for (var way = bothShadowWays ? 0 : 1; way < 2; way++)
+            var way = bothShadowWays ? _nextWay : 1;
+            for (; way < 2; way++)
             {
                 _shadowsDrawn = way == 0 || shadowsDrawn;
+                var drawing = (material.Shader, material.Blend, material.MainTexture is not null, material.IsTransparent, material.DepthWrite, key.ReceiveShadows && _shadowsDrawn);
+                if (readied && (System.Diagnostics.Stopwatch.GetTimestamp() >= until || !_readiedWays.Contains(drawing)))
+                {
+                    break;
+                }
+                readied = true;
+                _readiedNewWay |= _readiedWays.Add(drawing);
                 ApplyMaterial(material, key, transparent: material.IsTransparent);
                 DrawBatch(new Batch(key, any.First, 1), mesh);
             }
+            if (way < 2)
+            {
+                // Stopped before this material was done: it resumes with the way it stopped at, when that follows
+                // one readied already.
+                _nextWay = bothShadowWays ? way : 0;
+                break;
+            }
+            _nextWay = 0;
+            done++;
         }
         _shadowsDrawn = shadowsDrawn;
         _toPrepare.RemoveRange(0, done);
