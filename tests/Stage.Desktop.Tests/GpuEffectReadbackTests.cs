@@ -219,6 +219,45 @@ public sealed class GpuEffectReadbackTests
     });
 
     [Fact]
+    public void A_material_handed_to_the_shared_context_is_readied_there_first_then_here_and_draws_with_its_texture() => OnRealOpenGl((host, renderer, window) =>
+    {
+        using var ahead = ReadyingAhead.Start(window, host.World.Settings.ScreenWidth, host.World.Settings.ScreenHeight);
+        Assert.NotNull(ahead);
+        renderer.Ahead = ahead;
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        var texture = new Texture2D(1, 1, "Green", mipmaps: false) { Filter = FilterMode.Point };
+        texture.SetPixels([new Color32(0, 255, 0, 255)]);
+        texture.Apply();
+        var material = new Material(Shaders.Unlit) { MainTexture = texture, Cull = CullMode.Off };
+
+        // The first frame hands it over with its texture put up; the frames after it wait for the worker.
+        host.World.Drawing.Prepare(material);
+        host.Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!ahead.HasReadied(material))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the shared context never readied the material");
+            host.Step();
+            Thread.Sleep(10);
+        }
+
+        // Readied here too, it draws with the texture the shared context drew with.
+        host.Step();
+        var quad = new SceneObject("Quad").AddComponent<MeshRenderer>();
+        quad.Mesh = Shapes.Quad(new Vector2(40f, 40f));
+        quad.SharedMaterial = material;
+        host.Step();
+        var rgb = renderer.ReadWindow();
+        var o = ((160 * 180) + 90) * 3;
+        Assert.True(rgb[o] < 40 && rgb[o + 1] > 200 && rgb[o + 2] < 40, $"drew ({rgb[o]}, {rgb[o + 1]}, {rgb[o + 2]})");
+        renderer.Ahead = null;
+    });
+
+    [Fact]
     public void A_debug_line_across_the_view_is_drawn_in_its_colour_and_gone_once_its_time_is_up() => OnRealOpenGl((host, renderer) =>
     {
         var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
@@ -237,7 +276,9 @@ public sealed class GpuEffectReadbackTests
         Assert.False(Tinted(renderer.ReadWindow()), "the line outlived its time");
     });
 
-    private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test)
+    private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test) => OnRealOpenGl((host, renderer, _) => test(host, renderer));
+
+    private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer, SdlWindow> test)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -261,7 +302,7 @@ public sealed class GpuEffectReadbackTests
             using var renderer = new GlRenderer(window.Gl, world.Settings.ScreenWidth, world.Settings.ScreenHeight);
             renderer.SetWindowSize(180, 320);
             world.Presenting += renderer.Draw;
-            test(host, renderer);
+            test(host, renderer, window);
             world.Presenting -= renderer.Draw;
         }
         finally

@@ -61,6 +61,8 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
         {
             world.MakeCurrent();
             using var speakers = Speakers.Open(world);
+            using var ahead = ReadyingAhead.Start(window, settings.ScreenWidth, settings.ScreenHeight);
+            renderer.Ahead = ahead;
             _window = window;
             _renderer = renderer;
             _input = new EventTranslator(world.Input);
@@ -75,6 +77,7 @@ public sealed unsafe class DesktopHost(DesktopHostOptions options)
             {
                 ScreenPixels.Reader = previousReader;
                 world.Presenting -= renderer.Draw;
+                renderer.Ahead = null;
                 _window = null;
                 _renderer = null;
                 _input = null;

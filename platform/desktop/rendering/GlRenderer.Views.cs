@@ -33,7 +33,7 @@ internal sealed unsafe partial class GlRenderer
         {
             DrawShadowMap(view);
         }
-        else if (!_shadowPassReady && _toPrepare.Count > 0 && view.Target is null && view.EffectSource is null)
+        else if (!_shadowPassReady && _toPrepare.Count > 0 && view.Target is null && view.EffectSource is null && (Ahead?.MayReady(_toPrepare[0]) ?? true))
         {
             PrepareShadowPass();
         }
@@ -157,6 +157,11 @@ internal sealed unsafe partial class GlRenderer
         while (done < _toPrepare.Count)
         {
             var material = _toPrepare[done];
+            if (Ahead is { } ahead && !ahead.MayReady(material))
+            {
+                // Waiting for the driver to have it readied ahead.
+                break;
+            }
             var key = any.Key with { Mesh = _noArea, SubMesh = 0, Material = material, Mirrored = false };
             var way = bothShadowWays ? _nextWay : 1;
             for (; way < 2; way++)
@@ -416,10 +421,12 @@ internal sealed unsafe partial class GlRenderer
         _gl.FrontFace(key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
     }
 
-    private uint TextureOf(Texture? texture) => texture switch
+    private uint TextureOf(Texture? texture) => _sharedTextures is { } shared ? SharedTexture(shared(texture)) : texture switch
     {
         Texture2D { Released: false } t => TextureHandle.For(_gl, t),
         RenderTexture { Released: false } r => RenderTargetHandle.For(_gl, r).Texture,
         _ => _whiteTexture,
     };
+
+    private uint SharedTexture(uint name) => name != 0 ? name : _whiteTexture;
 }

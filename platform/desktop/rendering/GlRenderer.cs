@@ -52,9 +52,19 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     private readonly bool _baseInstance;
     private int _viewX, _viewY, _viewW, _viewH;
 
+    // Set on a renderer that only readies, on a context shared with the window's: the names of the textures the
+    // window's renderer has put up, which it draws with as they are, leaving every resource to that renderer.
+    private readonly Func<Texture?, uint>? _sharedTextures;
+
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
+        : this(gl, screenWidth, screenHeight, sharedTextures: null)
+    {
+    }
+
+    internal GlRenderer(GL gl, int screenWidth, int screenHeight, Func<Texture?, uint>? sharedTextures)
     {
         _gl = gl;
+        _sharedTextures = sharedTextures;
         _screenWidth = screenWidth;
         _screenHeight = screenHeight;
         _shaders = new ShaderLibrary(gl);
@@ -77,6 +87,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     }
 
     public Letterbox Letterbox { get; private set; }
+
+    /// <summary>Readies the materials of a scene to come before this renderer does, when there is a second context.</summary>
+    public ReadyingAhead? Ahead { get; set; }
 
     // Software rendering makes a texture's smaller copies by drawing them, with programs it builds the first time,
     // which takes tens of milliseconds. Making them once for a throwaway texture here, while the world is still
@@ -121,6 +134,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _readiedNewWay = false;
         _toPrepare.AddRange(frame.Preparing);
         _readyingInterface |= frame.Preparing.Count > 0;
+        if (frame.Preparing.Count > 0 && Ahead is { } ahead)
+        {
+            HandOver(frame.Preparing, ahead);
+        }
         foreach (var mesh in frame.PreparingMeshes)
         {
             _toUpload.Enqueue(mesh);
@@ -207,8 +224,50 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         DisposeEffects();
     }
 
+    // Puts up the textures of materials to come, which readying them would have done anyway, for the renderer
+    // readying ahead to draw with.
+    private void HandOver(List<Material> materials, ReadyingAhead ahead)
+    {
+        var handed = new (Material, uint)[materials.Count];
+        for (var i = 0; i < handed.Length; i++)
+        {
+            handed[i] = (materials[i], TextureOf(materials[i].MainTexture));
+        }
+        _gl.Flush();
+        ahead.Add(handed);
+    }
+
+    /// <summary>
+    /// Readies materials in every way a loading view readies them over its frames, all at once, for a renderer
+    /// whose pictures nobody sees.
+    /// </summary>
+    internal void ReadyAll(List<Material> materials)
+    {
+        _toPrepare.AddRange(materials);
+        _shadowsDrawn = false;
+        while (_toPrepare.Count > 0)
+        {
+            _readiedThisFrame = false;
+            if (!_shadowPassReady)
+            {
+                PrepareShadowPass();
+                _readiedThisFrame = false;
+            }
+            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
+            _gl.Viewport(0, 0, (uint)_surface.Width, (uint)_surface.Height);
+            _gl.Scissor(0, 0, (uint)_surface.Width, (uint)_surface.Height);
+            _gl.Enable(EnableCap.ScissorTest);
+            PrepareWithoutDraws();
+        }
+        ReportErrors();
+    }
+
     private void FreeReleased()
     {
+        if (_sharedTextures is not null)
+        {
+            return;
+        }
         GpuResource.TakeReleased(_released);
         foreach (var handle in _released)
         {

@@ -8,23 +8,26 @@ internal sealed unsafe class MeshHandle : IGlResource
     /// <summary>Position, normal, texture coordinate and colour.</summary>
     private const int FloatsPerVertex = 3 + 3 + 2 + 4;
 
-    // Uploads all happen on the drawing thread, so one scratch pair serves every mesh; meshes that change every
-    // frame (particles, trails) then cost no allocation.
-    private static float[] s_vertexScratch = [];
-    private static int[] s_indexScratch = [];
+    // One scratch pair for each thread that draws serves every mesh it uploads; meshes that change every frame
+    // (particles, trails) then cost no allocation.
+    [ThreadStatic]
+    private static float[]? s_vertexScratch;
+    [ThreadStatic]
+    private static int[]? s_indexScratch;
 
+    private static int s_live;
     private int _uploads;
 
     private MeshHandle(GL gl)
     {
-        Live++;
+        Interlocked.Increment(ref s_live);
         VertexArray = gl.GenVertexArray();
         VertexBuffer = gl.GenBuffer();
         IndexBuffer = gl.GenBuffer();
     }
 
     /// <summary>How many meshes are on the GPU now.</summary>
-    public static int Live { get; private set; }
+    public static int Live => Volatile.Read(ref s_live);
 
     public uint VertexArray { get; }
 
@@ -55,7 +58,7 @@ internal sealed unsafe class MeshHandle : IGlResource
 
     public void Free(GL gl)
     {
-        Live--;
+        Interlocked.Decrement(ref s_live);
         gl.DeleteVertexArray(VertexArray);
         gl.DeleteBuffer(VertexBuffer);
         gl.DeleteBuffer(IndexBuffer);
@@ -89,6 +92,7 @@ internal sealed unsafe class MeshHandle : IGlResource
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var floatCount = positions.Length * FloatsPerVertex;
+        s_vertexScratch ??= [];
         if (s_vertexScratch.Length < floatCount)
         {
             s_vertexScratch = new float[Math.Max(floatCount, s_vertexScratch.Length * 2)];
@@ -123,6 +127,7 @@ internal sealed unsafe class MeshHandle : IGlResource
             subMeshes[s] = (total, count);
             total += count;
         }
+        s_indexScratch ??= [];
         if (s_indexScratch.Length < total)
         {
             s_indexScratch = new int[Math.Max(total, s_indexScratch.Length * 2)];

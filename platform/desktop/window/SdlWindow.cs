@@ -127,6 +127,28 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Swap() => SDL3.SDL_GL_SwapWindow(_window);
 
+    /// <summary>
+    /// A second OpenGL context that shares this one's textures, buffers and programs, on a hidden window of its own,
+    /// to be made current on another thread; null when the driver gives none. This window's context stays current.
+    /// </summary>
+    public SharedGlContext? OpenSharedContext()
+    {
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var hidden = SDL3.SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var context = hidden is null ? null : SDL3.SDL_GL_CreateContext(hidden);
+        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL3.SDL_GL_MakeCurrent(_window, _context);
+        if (context is null)
+        {
+            if (hidden is not null)
+            {
+                SDL3.SDL_DestroyWindow(hidden);
+            }
+            return null;
+        }
+        return new SharedGlContext(hidden, context);
+    }
+
     /// <summary>The display's frame period, 60 Hz when the display does not say.</summary>
     public double RefreshSeconds
     {
