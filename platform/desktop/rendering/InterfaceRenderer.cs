@@ -31,6 +31,7 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
         Begin(worldViewProj, depthTest);
         gl.BindVertexArray(buffers.VertexArray);
         var batches = canvas.Batches;
+        var previous = 0u;
         for (var i = 0; i < batches.Count; i++)
         {
             var batch = batches[i];
@@ -48,7 +49,12 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
                 gl.Scissor(vx, vy, (uint)vw, (uint)vh);
             }
             var texture = textureOf(batch.Texture);
-            _textures.Add(texture);
+            if (texture != previous)
+            {
+                // Most of a canvas draws from one atlas: it is noted once, not for each batch.
+                _textures.Add(texture);
+                previous = texture;
+            }
             gl.BindTexture(TextureTarget.Texture2D, texture);
             gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
         }

@@ -85,7 +85,7 @@ internal sealed class ReadyingAhead : IDisposable
         }
         try
         {
-            var textures = new ConcurrentDictionary<Texture, uint>(ReferenceEqualityComparer.Instance);
+            var textures = new Dictionary<Texture, uint>(ReferenceEqualityComparer.Instance);
             using var renderer = new GlRenderer(gl, _screenWidth, _screenHeight, t => t is not null && textures.TryGetValue(t, out var name) ? name : 0);
             // Its pictures are never seen: a small one is of the same kind as the window's.
             renderer.SetWindowSize(16, 16);
