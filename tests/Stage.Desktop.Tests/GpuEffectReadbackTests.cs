@@ -258,6 +258,56 @@ public sealed class GpuEffectReadbackTests
     });
 
     [Fact]
+    public void A_world_canvas_readied_ahead_draws_through_the_depth_test_behind_what_is_nearer() => OnRealOpenGl((host, renderer, window) =>
+    {
+        using var ahead = ReadyingAhead.Start(window, host.World.Settings.ScreenWidth, host.World.Settings.ScreenHeight);
+        Assert.NotNull(ahead);
+        renderer.Ahead = ahead;
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+
+        // A red canvas eight units across, a unit behind a green quad four units across.
+        var canvas = Ui.OverlayCanvas("Sign");
+        canvas.RenderMode = RenderMode.WorldSpace;
+        canvas.WorldCamera = camera;
+        canvas.Owner.GetComponent<RectTransform>()!.SizeDelta = new Vector2(400f, 400f);
+        canvas.Transform.Position = new Vector3(0f, 0f, 1f);
+        canvas.Transform.LocalScale = new Vector3(0.02f, 0.02f, 0.02f);
+        Ui.Object("Red", canvas.Owner).Place(new Vector2(0.5f, 0.5f), new Vector2(400f, 400f)).Owner.AddComponent<Image>().Color = new Color(1f, 0f, 0f);
+        host.Step();
+
+        // A scene to come hands the interface's textures over with its material; the world canvas's way of
+        // drawing waits for the worker, as the material does.
+        var material = new Material(Shaders.Unlit) { Color = new Color(0f, 1f, 0f), Cull = CullMode.Off };
+        host.World.Drawing.Prepare(material);
+        host.Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!ahead.HasReadied(material))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the shared context never readied the material");
+            host.Step();
+            Thread.Sleep(10);
+        }
+        var quad = new SceneObject("Quad").AddComponent<MeshRenderer>();
+        quad.Mesh = Shapes.Quad(new Vector2(4f, 4f));
+        quad.SharedMaterial = material;
+        host.Step();
+        host.Step();
+
+        // Ten units over 320 rows: the quad spans 64 rows each side of the middle, the canvas 128.
+        var rgb = renderer.ReadWindow();
+        foreach (var (row, red, green) in new[] { (160, false, true), (160 - 96, true, false), (160 + 96, true, false), (4, false, false) })
+        {
+            var o = ((row * 180) + 90) * 3;
+            Assert.True((rgb[o] > 200) == red && (rgb[o + 1] > 200) == green && rgb[o + 2] < 40, $"row {row}: drew ({rgb[o]}, {rgb[o + 1]}, {rgb[o + 2]})");
+        }
+        renderer.Ahead = null;
+    });
+
+    [Fact]
     public void A_debug_line_across_the_view_is_drawn_in_its_colour_and_gone_once_its_time_is_up() => OnRealOpenGl((host, renderer) =>
     {
         var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();

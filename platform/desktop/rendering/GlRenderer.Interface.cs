@@ -15,7 +15,7 @@ internal sealed partial class GlRenderer
         // follow, one a frame, in frames that readied nothing new of their own.
         if (_readyingInterface && _toPrepare.Count == 0 && !_readiedNewWay && view.Target is null && view.EffectSource is null)
         {
-            _readyingInterface = _interface.ReadyOne(_viewX, _viewY, _viewW, _viewH);
+            _readyingInterface = _interface.ReadyOne(_viewX, _viewY, _viewW, _viewH, Ahead);
             _current = null;
         }
         var canvases = frame.Canvases;

@@ -380,6 +380,10 @@ internal sealed unsafe partial class GlRenderer
     private void ApplyMaterial(Material material, in BatchKey key, bool transparent)
     {
         var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn, material.MainTexture is not null);
+        if (ReadiesAhead)
+        {
+            program = CopyOf(program);
+        }
         Use(program);
         program.Set("uColor", material.Color);
         program.Set("uTwoSided", material.Cull == CullMode.Off ? 1f : 0f);

@@ -56,6 +56,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     // window's renderer has put up, which it draws with as they are, leaving every resource to that renderer.
     private readonly Func<Texture?, uint>? _sharedTextures;
 
+    // The programs such a renderer linked anew for each way it readied, deleted once it has readied them.
+    private readonly List<ShaderProgram> _copies = [];
+
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
         : this(gl, screenWidth, screenHeight, sharedTextures: null)
     {
@@ -79,7 +82,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         TextureHandle.Sampling(gl, FilterMode.Point, WrapMode.Repeat, mipmaps: false);
         gl.DepthFunc(DepthFunction.Lequal);
         ReadyMipmapMaking(gl);
-        _interface = new InterfaceRenderer(gl, _shaders.Interface);
+        _interface = new InterfaceRenderer(gl, _shaders.Interface, _shaders.InterfaceInWorld);
         _textureOf = TextureOf;
         gl.GetInteger(GetPName.MajorVersion, out var major);
         gl.GetInteger(GetPName.MinorVersion, out var minor);
@@ -134,7 +137,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _readiedNewWay = false;
         _toPrepare.AddRange(frame.Preparing);
         _readyingInterface |= frame.Preparing.Count > 0;
-        if (frame.Preparing.Count > 0 && Ahead is { } ahead)
+        if (Ahead is { } ahead)
         {
             HandOver(frame.Preparing, ahead);
         }
@@ -225,24 +228,39 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     }
 
     // Puts up the textures of materials to come, which readying them would have done anyway, for the renderer
-    // readying ahead to draw with.
+    // readying ahead to draw with, and hands them over with the textures the interface has drawn with since.
     private void HandOver(List<Material> materials, ReadyingAhead ahead)
     {
+        var interfaceTextures = _interface.TakeNewTextures();
+        if (materials.Count == 0 && interfaceTextures is null)
+        {
+            return;
+        }
         var handed = new (Material, uint)[materials.Count];
         for (var i = 0; i < handed.Length; i++)
         {
             handed[i] = (materials[i], TextureOf(materials[i].MainTexture));
         }
         _gl.Flush();
-        ahead.Add(handed);
+        ahead.Add(handed, interfaceTextures ?? []);
     }
 
+    private bool ReadiesAhead => _sharedTextures is not null;
+
     /// <summary>
-    /// Readies materials in every way a loading view readies them over its frames, all at once, for a renderer
-    /// whose pictures nobody sees.
+    /// Readies materials in every way a loading view readies them over its frames, all at once, and the way world
+    /// canvases draw with each of the interface's textures, for a renderer whose pictures nobody sees. Each way is
+    /// drawn with a program linked anew for it (see <see cref="ShaderLibrary.Copy"/>).
     /// </summary>
-    internal void ReadyAll(List<Material> materials)
+    internal void ReadyAll(List<Material> materials, uint[] interfaceTextures)
     {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
+        _gl.Viewport(0, 0, (uint)_surface.Width, (uint)_surface.Height);
+        foreach (var texture in interfaceTextures)
+        {
+            _interface.ReadyInWorld(CopyOf(_shaders.InterfaceInWorld), texture, 0, 0, _surface.Width, _surface.Height);
+        }
+        _current = null;
         _toPrepare.AddRange(materials);
         _shadowsDrawn = false;
         while (_toPrepare.Count > 0)
@@ -259,12 +277,25 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             _gl.Enable(EnableCap.ScissorTest);
             PrepareWithoutDraws();
         }
+        foreach (var copy in _copies)
+        {
+            copy.Delete();
+        }
+        _copies.Clear();
+        _current = null;
         ReportErrors();
+    }
+
+    private ShaderProgram CopyOf(ShaderProgram program)
+    {
+        var copy = _shaders.Copy(program);
+        _copies.Add(copy);
+        return copy;
     }
 
     private void FreeReleased()
     {
-        if (_sharedTextures is not null)
+        if (ReadiesAhead)
         {
             return;
         }

@@ -7,7 +7,7 @@ namespace Stage.Desktop;
 /// Draws the interface's canvases: each one's merged geometry, uploaded again only after the canvas rebuilt it,
 /// one draw per batch, with masks as scissor rectangles. Vertex colours are straight alpha; textures and the result are premultiplied.
 /// </summary>
-internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : IDisposable
+internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program, ShaderProgram worldProgram) : IDisposable
 {
     private readonly Dictionary<CanvasDraw, CanvasBuffers> _buffers = [];
     private readonly List<CanvasDraw> _stale = [];
@@ -17,6 +17,7 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
     // draws there, through the depth test, and the triangle with no area that readies them.
     private readonly HashSet<uint> _textures = [];
     private readonly HashSet<uint> _readied = [];
+    private readonly HashSet<uint> _taken = [];
     private CanvasBuffers? _noArea;
 
     /// <summary>Draws one canvas with a world-to-clip matrix, inside a viewport given in framebuffer pixels.</summary>
@@ -28,7 +29,7 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
         }
         var buffers = Buffers(canvas);
         var worldViewProj = canvas.World * viewProjection;
-        Begin(worldViewProj, depthTest);
+        Begin(depthTest ? worldProgram : program, worldViewProj, depthTest);
         gl.BindVertexArray(buffers.VertexArray);
         var batches = canvas.Batches;
         var previous = 0u;
@@ -66,33 +67,64 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program) : I
     /// Draws a triangle with no area into the bound picture, as a world canvas would, with one of the textures the
     /// interface has drawn with that has not been readied there: nothing shows, but software rendering builds that
     /// way of drawing now, while a scene waits, rather than in the first frame that shows a world canvas. One a
-    /// call, as building one takes it tens of milliseconds; false when none is left.
+    /// call, as building one takes it tens of milliseconds, and none while the renderer readying ahead has yet to
+    /// ready the next; false when none is left.
     /// </summary>
-    public bool ReadyOne(int vx, int vy, int vw, int vh)
+    public bool ReadyOne(int vx, int vy, int vw, int vh, ReadyingAhead? ahead)
     {
         foreach (var texture in _textures)
         {
-            if (!_readied.Add(texture))
+            if (_readied.Contains(texture))
             {
                 continue;
             }
-            _noArea ??= NoAreaTriangle(gl);
-            Begin(Matrix4x4.Identity, depthTest: true);
-            gl.BindVertexArray(_noArea.VertexArray);
-            gl.Scissor(vx, vy, (uint)vw, (uint)vh);
-            gl.BindTexture(TextureTarget.Texture2D, texture);
-            gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
-            End();
+            if (ahead is not null && !ahead.MayReadyInWorld(texture))
+            {
+                // Waiting for it to be readied ahead.
+                return true;
+            }
+            _readied.Add(texture);
+            ReadyInWorld(worldProgram, texture, vx, vy, vw, vh);
             return true;
         }
         return false;
     }
 
-    // The state every canvas draws in: premultiplied blending over what is there, both faces, no depth written.
-    private void Begin(in Matrix4x4 worldViewProj, bool depthTest)
+    /// <summary>The textures the interface has drawn with since the last call, if any; null when there are none.</summary>
+    public uint[]? TakeNewTextures()
     {
-        program.Use();
-        program.Set("uWorldViewProj", worldViewProj);
+        if (_textures.Count == _taken.Count)
+        {
+            return null;
+        }
+        var taken = new List<uint>();
+        foreach (var texture in _textures)
+        {
+            if (_taken.Add(texture))
+            {
+                taken.Add(texture);
+            }
+        }
+        return [.. taken];
+    }
+
+    /// <summary>Draws the triangle with no area as a world canvas would, with a given program and texture.</summary>
+    public void ReadyInWorld(ShaderProgram with, uint texture, int vx, int vy, int vw, int vh)
+    {
+        _noArea ??= NoAreaTriangle(gl);
+        Begin(with, Matrix4x4.Identity, depthTest: true);
+        gl.BindVertexArray(_noArea.VertexArray);
+        gl.Scissor(vx, vy, (uint)vw, (uint)vh);
+        gl.BindTexture(TextureTarget.Texture2D, texture);
+        gl.DrawElements(PrimitiveType.Triangles, 3, DrawElementsType.UnsignedInt, null);
+        End();
+    }
+
+    // The state every canvas draws in: premultiplied blending over what is there, both faces, no depth written.
+    private void Begin(ShaderProgram with, in Matrix4x4 worldViewProj, bool depthTest)
+    {
+        with.Use();
+        with.Set("uWorldViewProj", worldViewProj);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.Disable(EnableCap.CullFace);

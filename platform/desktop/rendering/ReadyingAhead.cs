@@ -5,9 +5,10 @@ namespace Stage.Desktop;
 
 /// <summary>
 /// A second renderer, on an OpenGL context of its own on a worker thread, that readies the materials the window's
-/// renderer is about to ready, before it does. A driver that builds its programs at their first draw, as software
-/// rendering does, keeps what it built in its shader cache, where the window's own readying then finds it rather
-/// than building it in the middle of a loading frame; on a machine's first launch that cache is still empty.
+/// renderer is about to ready, and the way world canvases draw with each of the interface's textures, before it
+/// does. A driver that builds its programs at their first draw, as software rendering does, keeps what it built in
+/// its shader cache, where the window's own readying then finds it rather than building it in the middle of a
+/// loading frame; on a machine's first launch that cache is still empty.
 /// </summary>
 internal sealed class ReadyingAhead : IDisposable
 {
@@ -17,9 +18,11 @@ internal sealed class ReadyingAhead : IDisposable
     private readonly SharedGlContext _context;
     private readonly int _screenWidth;
     private readonly int _screenHeight;
-    private readonly BlockingCollection<(Material Material, uint Texture)[]> _waiting = [];
+    private readonly BlockingCollection<((Material Material, uint Texture)[] Materials, uint[] InterfaceTextures)> _waiting = [];
     private readonly ConcurrentDictionary<Material, bool> _readied = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Material, long> _handedOver = new(ReferenceEqualityComparer.Instance);
+    private readonly ConcurrentDictionary<uint, bool> _readiedInWorld = [];
+    private readonly Dictionary<uint, long> _handedOverInWorld = [];
     private readonly Thread _thread;
     private volatile bool _stopped;
 
@@ -38,18 +41,23 @@ internal sealed class ReadyingAhead : IDisposable
 
     /// <summary>
     /// Hands materials over, each with the name of the texture the window's renderer has put up for it, which the
-    /// shared context draws with as it is. Called on the window's thread, which has flushed those textures.
+    /// shared context draws with as it is, and the textures the interface has drawn with, for the way world
+    /// canvases draw with them. Called on the window's thread, which has flushed those textures.
     /// </summary>
-    public void Add((Material Material, uint Texture)[] materials)
+    public void Add((Material Material, uint Texture)[] materials, uint[] interfaceTextures)
     {
         var now = Stopwatch.GetTimestamp();
         foreach (var (material, _) in materials)
         {
             _handedOver.TryAdd(material, now);
         }
+        foreach (var texture in interfaceTextures)
+        {
+            _handedOverInWorld.TryAdd(texture, now);
+        }
         if (!_stopped)
         {
-            _waiting.Add(materials);
+            _waiting.Add((materials, interfaceTextures));
         }
     }
 
@@ -61,6 +69,13 @@ internal sealed class ReadyingAhead : IDisposable
         _stopped
         || HasReadied(material)
         || !_handedOver.TryGetValue(material, out var since)
+        || Stopwatch.GetElapsedTime(since).TotalSeconds > PatienceSeconds;
+
+    /// <summary>The same for the way a world canvas draws with one of the interface's textures.</summary>
+    public bool MayReadyInWorld(uint texture) =>
+        _stopped
+        || _readiedInWorld.ContainsKey(texture)
+        || !_handedOverInWorld.TryGetValue(texture, out var since)
         || Stopwatch.GetElapsedTime(since).TotalSeconds > PatienceSeconds;
 
     /// <summary>Whether a material handed over has been readied here.</summary>
@@ -89,7 +104,7 @@ internal sealed class ReadyingAhead : IDisposable
             using var renderer = new GlRenderer(gl, _screenWidth, _screenHeight, t => t is not null && textures.TryGetValue(t, out var name) ? name : 0);
             // Its pictures are never seen: a small one is of the same kind as the window's.
             renderer.SetWindowSize(16, 16);
-            foreach (var batch in _waiting.GetConsumingEnumerable())
+            foreach (var (batch, interfaceTextures) in _waiting.GetConsumingEnumerable())
             {
                 var materials = new List<Material>(batch.Length);
                 foreach (var (material, texture) in batch)
@@ -100,11 +115,15 @@ internal sealed class ReadyingAhead : IDisposable
                     }
                     materials.Add(material);
                 }
-                renderer.ReadyAll(materials);
+                renderer.ReadyAll(materials, interfaceTextures);
                 gl.Finish();
                 foreach (var material in materials)
                 {
                     _readied[material] = true;
+                }
+                foreach (var texture in interfaceTextures)
+                {
+                    _readiedInWorld[texture] = true;
                 }
             }
         }

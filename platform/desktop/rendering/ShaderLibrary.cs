@@ -10,6 +10,9 @@ internal sealed class ShaderLibrary : IDisposable
     private readonly Dictionary<string, ShaderProgram> _programs = [];
     private readonly HashSet<string> _unknown = [];
 
+    // What each program was compiled from, for linking it anew.
+    private readonly Dictionary<uint, (string Name, string Defines, bool WithCommon)> _sources = [];
+
     public ShaderLibrary(GL gl)
     {
         _gl = gl;
@@ -27,10 +30,18 @@ internal sealed class ShaderLibrary : IDisposable
         Shadow = _programs["Shadow"];
         Sky = _programs["Sky"];
         Interface = Compile("Interface", withCommon: false);
+        InterfaceInWorld = Compile("Interface", withCommon: false);
     }
 
     /// <summary>The interface's program, with a vertex layout of its own.</summary>
     public ShaderProgram Interface { get; }
+
+    /// <summary>
+    /// The same program for canvases in the world, drawn through the depth test: one of its own, which the window's
+    /// renderer meets first in that way, so that it looks that way up in the shader cache as the renderer readying
+    /// ahead stored it (see <see cref="Copy"/>).
+    /// </summary>
+    public ShaderProgram InterfaceInWorld { get; }
 
     public ShaderProgram Lit { get; }
 
@@ -74,6 +85,21 @@ internal sealed class ShaderLibrary : IDisposable
         return Lit;
     }
 
+    /// <summary>
+    /// Links a program anew from the same source, for a renderer that readies ways of drawing ahead of another.
+    /// Software rendering keys the pixel code it caches for a program by the program's state, which changes once it
+    /// has built code for it; a program that the window's renderer draws finds its first ways in the cache and so
+    /// looks up each later one as a new program would. Readying each way with a program of its own leaves that
+    /// code in the cache under the keys the window's renderer looks for. The caller deletes the copy.
+    /// </summary>
+    public ShaderProgram Copy(ShaderProgram program)
+    {
+        var (name, defines, withCommon) = _sources[program.Handle];
+        var copy = Compile(name, defines, withCommon);
+        _sources.Remove(copy.Handle);
+        return copy;
+    }
+
     public void Dispose()
     {
         foreach (var p in _programs.Values)
@@ -81,6 +107,7 @@ internal sealed class ShaderLibrary : IDisposable
             p.Delete();
         }
         Interface.Delete();
+        InterfaceInWorld.Delete();
         LitUnshadowed.Delete();
         LitUntextured.Delete();
         LitUntexturedUnshadowed.Delete();
@@ -104,6 +131,7 @@ internal sealed class ShaderLibrary : IDisposable
         {
             throw new InvalidOperationException($"Shader {name} does not link: {_gl.GetProgramInfoLog(program)}");
         }
+        _sources[program] = (name, defines, withCommon);
         var result = new ShaderProgram(_gl, program, name);
         result.Use();
         result.Set("uMainTex", 0);
