@@ -382,7 +382,7 @@ internal sealed unsafe partial class GlRenderer
         var program = _shaders.ForMaterial(material.Shader, key.ReceiveShadows && _shadowsDrawn, material.MainTexture is not null);
         if (ReadiesAhead)
         {
-            program = CopyOf(program);
+            program = CopyOf(program, material.Blend, material.DepthWrite, TextureOf(material.MainTexture));
         }
         Use(program);
         program.Set("uColor", material.Color);

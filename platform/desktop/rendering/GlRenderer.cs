@@ -56,8 +56,9 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     // window's renderer has put up, which it draws with as they are, leaving every resource to that renderer.
     private readonly Func<Texture?, uint>? _sharedTextures;
 
-    // The programs such a renderer linked anew for each way it readied, deleted once it has readied them.
-    private readonly List<ShaderProgram> _copies = [];
+    // The programs such a renderer linked anew, one for each way of drawing it readies: a program, the state that
+    // reaches its pixel code and the texture it samples.
+    private readonly Dictionary<(ShaderProgram Program, BlendMode Blend, bool DepthWrite, uint Texture), ShaderProgram> _copies = [];
 
     public GlRenderer(GL gl, int screenWidth, int screenHeight)
         : this(gl, screenWidth, screenHeight, sharedTextures: null)
@@ -218,6 +219,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
     {
         FreeReleased();
         _shaders.Dispose();
+        foreach (var copy in _copies.Values)
+        {
+            copy.Delete();
+        }
         _surface.Dispose();
         _shadowMap.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
@@ -258,7 +263,7 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _gl.Viewport(0, 0, (uint)_surface.Width, (uint)_surface.Height);
         foreach (var texture in interfaceTextures)
         {
-            _interface.ReadyInWorld(CopyOf(_shaders.InterfaceInWorld), texture, 0, 0, _surface.Width, _surface.Height);
+            _interface.ReadyInWorld(CopyOf(_shaders.InterfaceInWorld, BlendMode.Alpha, depthWrite: false, texture), texture, 0, 0, _surface.Width, _surface.Height);
         }
         _current = null;
         _toPrepare.AddRange(materials);
@@ -277,19 +282,18 @@ internal sealed unsafe partial class GlRenderer : IDisposable
             _gl.Enable(EnableCap.ScissorTest);
             PrepareWithoutDraws();
         }
-        foreach (var copy in _copies)
-        {
-            copy.Delete();
-        }
-        _copies.Clear();
         _current = null;
         ReportErrors();
     }
 
-    private ShaderProgram CopyOf(ShaderProgram program)
+    private ShaderProgram CopyOf(ShaderProgram program, BlendMode blend, bool depthWrite, uint texture)
     {
-        var copy = _shaders.Copy(program);
-        _copies.Add(copy);
+        var way = (program, blend, depthWrite, texture);
+        if (!_copies.TryGetValue(way, out var copy))
+        {
+            copy = _shaders.Copy(program);
+            _copies.Add(way, copy);
+        }
         return copy;
     }
 

@@ -35,9 +35,13 @@ internal sealed class ReadyingAhead : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Starts readying ahead of the window's renderer; null when the driver gives no second context.</summary>
+    /// <summary>
+    /// Starts readying ahead of the window's renderer; null when the driver gives no second context, or is told to
+    /// keep no shader cache, without which the window's renderer builds again all that was readied here and would
+    /// only have waited for it.
+    /// </summary>
     public static ReadyingAhead? Start(SdlWindow window, int screenWidth, int screenHeight) =>
-        window.OpenSharedContext() is { } context ? new ReadyingAhead(context, screenWidth, screenHeight) : null;
+        !ShaderCacheTurnedOff() && window.OpenSharedContext() is { } context ? new ReadyingAhead(context, screenWidth, screenHeight) : null;
 
     /// <summary>
     /// Hands materials over, each with the name of the texture the window's renderer has put up for it, which the
@@ -89,6 +93,9 @@ internal sealed class ReadyingAhead : IDisposable
         _context.Dispose();
         _waiting.Dispose();
     }
+
+    private static bool ShaderCacheTurnedOff() =>
+        Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE")?.Trim().ToLowerInvariant() is "1" or "true" or "yes";
 
     private void Run()
     {
