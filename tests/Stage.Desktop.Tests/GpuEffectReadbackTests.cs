@@ -219,31 +219,15 @@ public sealed class GpuEffectReadbackTests
     });
 
     [Fact]
-    public void A_material_handed_to_the_shared_context_is_readied_there_first_then_here_and_draws_with_its_texture() => OnRealOpenGl((host, renderer, window) =>
+    public void A_material_handed_to_the_shared_context_is_readied_there_first_then_here_and_draws_with_its_texture() => ReadyingAheadOnRealOpenGl((host, renderer, ahead, _) =>
     {
-        using var ahead = ReadyingAhead.Start(window, host.World.Settings.ScreenWidth, host.World.Settings.ScreenHeight);
-        Assert.NotNull(ahead);
-        renderer.Ahead = ahead;
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
-        camera.Transform.Position = new Vector3(0f, 0f, -5f);
         var texture = new Texture2D(1, 1, "Green", mipmaps: false) { Filter = FilterMode.Point };
         texture.SetPixels([new Color32(0, 255, 0, 255)]);
         texture.Apply();
         var material = new Material(Shaders.Unlit) { MainTexture = texture, Cull = CullMode.Off };
 
         // The first frame hands it over with its texture put up; the frames after it wait for the worker.
-        host.World.Drawing.Prepare(material);
-        host.Step();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!ahead.HasReadied(material))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the shared context never readied the material");
-            host.Step();
-            Thread.Sleep(10);
-        }
+        ReadyAhead(host, ahead, material);
 
         // Readied here too, it draws with the texture the shared context drew with.
         host.Step();
@@ -254,21 +238,11 @@ public sealed class GpuEffectReadbackTests
         var rgb = renderer.ReadWindow();
         var o = ((160 * 180) + 90) * 3;
         Assert.True(rgb[o] < 40 && rgb[o + 1] > 200 && rgb[o + 2] < 40, $"drew ({rgb[o]}, {rgb[o + 1]}, {rgb[o + 2]})");
-        renderer.Ahead = null;
     });
 
     [Fact]
-    public void A_world_canvas_readied_ahead_draws_through_the_depth_test_behind_what_is_nearer() => OnRealOpenGl((host, renderer, window) =>
+    public void A_world_canvas_readied_ahead_draws_through_the_depth_test_behind_what_is_nearer() => ReadyingAheadOnRealOpenGl((host, renderer, ahead, camera) =>
     {
-        using var ahead = ReadyingAhead.Start(window, host.World.Settings.ScreenWidth, host.World.Settings.ScreenHeight);
-        Assert.NotNull(ahead);
-        renderer.Ahead = ahead;
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.Clear = ClearMode.SolidColor;
-        camera.Background = Color.Black;
-        camera.Transform.Position = new Vector3(0f, 0f, -5f);
-
         // A red canvas eight units across, a unit behind a green quad four units across.
         var canvas = Ui.OverlayCanvas("Sign");
         canvas.RenderMode = RenderMode.WorldSpace;
@@ -282,15 +256,7 @@ public sealed class GpuEffectReadbackTests
         // A scene to come hands the interface's textures over with its material; the world canvas's way of
         // drawing waits for the worker, as the material does.
         var material = new Material(Shaders.Unlit) { Color = new Color(0f, 1f, 0f), Cull = CullMode.Off };
-        host.World.Drawing.Prepare(material);
-        host.Step();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!ahead.HasReadied(material))
-        {
-            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the shared context never readied the material");
-            host.Step();
-            Thread.Sleep(10);
-        }
+        ReadyAhead(host, ahead, material);
         var quad = new SceneObject("Quad").AddComponent<MeshRenderer>();
         quad.Mesh = Shapes.Quad(new Vector2(4f, 4f));
         quad.SharedMaterial = material;
@@ -304,7 +270,6 @@ public sealed class GpuEffectReadbackTests
             var o = ((row * 180) + 90) * 3;
             Assert.True((rgb[o] > 200) == red && (rgb[o + 1] > 200) == green && rgb[o + 2] < 40, $"row {row}: drew ({rgb[o]}, {rgb[o + 1]}, {rgb[o + 2]})");
         }
-        renderer.Ahead = null;
     });
 
     [Fact]
@@ -325,6 +290,35 @@ public sealed class GpuEffectReadbackTests
         host.Run(0.5);
         Assert.False(Tinted(renderer.ReadWindow()), "the line outlived its time");
     });
+
+    // With a renderer readying ahead on a shared context, and an orthographic camera on black, ten units high.
+    private static void ReadyingAheadOnRealOpenGl(Action<HeadlessHost, GlRenderer, ReadyingAhead, Camera> test) => OnRealOpenGl((host, renderer, window) =>
+    {
+        using var ahead = ReadyingAhead.Start(window, host.World.Settings.ScreenWidth, host.World.Settings.ScreenHeight);
+        Assert.NotNull(ahead);
+        renderer.Ahead = ahead;
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.Clear = ClearMode.SolidColor;
+        camera.Background = Color.Black;
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        test(host, renderer, ahead, camera);
+        renderer.Ahead = null;
+    });
+
+    // Hands a material over as a scene to come does and steps until the shared context has readied it.
+    private static void ReadyAhead(HeadlessHost host, ReadyingAhead ahead, Material material)
+    {
+        host.World.Drawing.Prepare(material);
+        host.Step();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!ahead.HasReadied(material))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the shared context never readied the material");
+            host.Step();
+            Thread.Sleep(10);
+        }
+    }
 
     private static void OnRealOpenGl(Action<HeadlessHost, GlRenderer> test) => OnRealOpenGl((host, renderer, _) => test(host, renderer));
 
