@@ -263,7 +263,10 @@ internal sealed unsafe partial class GlRenderer : IDisposable
         _gl.Viewport(0, 0, (uint)_surface.Width, (uint)_surface.Height);
         foreach (var texture in interfaceTextures)
         {
-            _interface.ReadyInWorld(CopyOf(_shaders.InterfaceInWorld, BlendMode.Alpha, depthWrite: false, texture), texture, 0, 0, _surface.Width, _surface.Height);
+            // The interface's program draws in the one state of its own (premultiplied, no depth written), so only
+            // the texture tells its ways apart.
+            var copy = CopyOf(_shaders.InterfaceInWorld, BlendMode.Alpha, depthWrite: false, texture);
+            _interface.ReadyInWorld(copy, texture, 0, 0, _surface.Width, _surface.Height);
         }
         _current = null;
         _toPrepare.AddRange(materials);

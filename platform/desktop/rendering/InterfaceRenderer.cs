@@ -97,15 +97,16 @@ internal sealed unsafe class InterfaceRenderer(GL gl, ShaderProgram program, Sha
         {
             return null;
         }
-        var taken = new List<uint>();
+        var taken = new uint[_textures.Count - _taken.Count];
+        var i = 0;
         foreach (var texture in _textures)
         {
             if (_taken.Add(texture))
             {
-                taken.Add(texture);
+                taken[i++] = texture;
             }
         }
-        return [.. taken];
+        return taken;
     }
 
     /// <summary>Draws the triangle with no area as a world canvas would, with a given program and texture.</summary>

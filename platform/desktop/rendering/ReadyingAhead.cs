@@ -69,18 +69,10 @@ internal sealed class ReadyingAhead : IDisposable
     /// Whether the window's renderer may ready a material now: it has been readied here, or was never handed over,
     /// or this has stopped, or has taken too long over it.
     /// </summary>
-    public bool MayReady(Material material) =>
-        _stopped
-        || HasReadied(material)
-        || !_handedOver.TryGetValue(material, out var since)
-        || Stopwatch.GetElapsedTime(since).TotalSeconds > PatienceSeconds;
+    public bool MayReady(Material material) => May(_readied, _handedOver, material);
 
     /// <summary>The same for the way a world canvas draws with one of the interface's textures.</summary>
-    public bool MayReadyInWorld(uint texture) =>
-        _stopped
-        || _readiedInWorld.ContainsKey(texture)
-        || !_handedOverInWorld.TryGetValue(texture, out var since)
-        || Stopwatch.GetElapsedTime(since).TotalSeconds > PatienceSeconds;
+    public bool MayReadyInWorld(uint texture) => May(_readiedInWorld, _handedOverInWorld, texture);
 
     /// <summary>Whether a material handed over has been readied here.</summary>
     public bool HasReadied(Material material) => _readied.ContainsKey(material);
@@ -96,6 +88,13 @@ internal sealed class ReadyingAhead : IDisposable
 
     private static bool ShaderCacheTurnedOff() =>
         Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DISABLE")?.Trim().ToLowerInvariant() is "1" or "true" or "yes";
+
+    private bool May<T>(ConcurrentDictionary<T, bool> readied, Dictionary<T, long> handedOver, T what)
+        where T : notnull =>
+        _stopped
+        || readied.ContainsKey(what)
+        || !handedOver.TryGetValue(what, out var since)
+        || Stopwatch.GetElapsedTime(since).TotalSeconds > PatienceSeconds;
 
     private void Run()
     {
